@@ -1,0 +1,17 @@
+namespace Mopples.Engine;
+
+/// <summary>Everything that the application takes from the device it runs on.</summary>
+public sealed record Host
+{
+    /// <summary>The path of the folder that holds the player's files.</summary>
+    public required string DataPath { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required TimeProvider Calendar { get; init; }
+
+    /// <summary>The device's language identifier, such as "pt_BR".</summary>
+    public Func<string> Locale { get; init; } = () => "en_US";
+
+    public bool IsDebugBuild { get; init; }
+}
