@@ -13,5 +13,7 @@ public sealed record Host
     /// <summary>The device's language identifier, such as "pt_BR".</summary>
     public Func<string> Locale { get; init; } = () => "en_US";
 
+    public DeviceServices Services { get; init; } = new();
+
     public bool IsDebugBuild { get; init; }
 }
