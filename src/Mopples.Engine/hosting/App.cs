@@ -7,5 +7,11 @@ public static class App
 
     public static Host Host => host ?? throw new InvalidOperationException("The application is not running.");
 
-    public static void Start(Host device) => host = device;
+    public static DataFolder Data => Storage.Folder;
+
+    public static void Start(Host device)
+    {
+        Storage.Open(device.DataPath, device.Disk, device.Calendar);
+        host = device;
+    }
 }

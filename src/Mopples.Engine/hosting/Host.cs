@@ -6,6 +6,8 @@ public sealed record Host
     /// <summary>The path of the folder that holds the player's files.</summary>
     public required string DataPath { get; init; }
 
+    public IDisk Disk { get; init; } = new SystemDisk();
+
     public required int Seed { get; init; }
 
     public required TimeProvider Calendar { get; init; }

@@ -1,0 +1,46 @@
+namespace Mopples.Engine;
+
+/// <summary>Another copy of the application is running on the same data folder.</summary>
+public sealed class FolderInUseException(string path)
+    : IOException($"Another copy of the game is already running on {path}.");
+
+/// <summary>The running application's data folder, with its lock, its stored settings and its log file.</summary>
+public static class Storage
+{
+    public const string LogFileName = "log.txt";
+
+    private const int LogFileLimit = 256 * 1024;
+
+    private static DataFolder? folder;
+
+    static Storage() => Statics.OnReset(Close);
+
+    public static DataFolder Folder => folder ?? throw new InvalidOperationException("No data folder is open.");
+
+    /// <exception cref="FolderInUseException">Another copy holds the folder.</exception>
+    public static void Open(string path, IDisk disk, TimeProvider calendar)
+    {
+        Close();
+        var opened = new DataFolder(path, disk);
+        if (!opened.TryLock())
+            throw new FolderInUseException(opened.Root);
+
+        folder = opened;
+        Log.Written += entry =>
+        {
+            if (folder == opened)
+                opened.AppendLine(LogFileName, $"{calendar.GetLocalNow():s} {entry.Level}: {entry.Message}", LogFileLimit);
+        };
+        StoredSettings.Open(opened);
+    }
+
+    /// <summary>Finishes every pending write and gives the folder up.</summary>
+    public static void Close()
+    {
+        if (folder is null)
+            return;
+        StoredSettings.Save();
+        folder.Dispose();
+        folder = null;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Text.Json;
+
+namespace Mopples.Engine;
+
+/// <summary>
+/// Numbers and strings under keys, kept in <c>settings.json</c> as one flat object. A change reaches the disk within
+/// a second, or at once after <see cref="Save"/>. Reading a key as another type gives the fallback. Main thread only.
+/// </summary>
+public static class StoredSettings
+{
+    public const string FileName = "settings.json";
+
+    private const float AutosaveDelay = 0.5f;
+
+    private static OrderedDictionary<string, object> values = [];
+    private static DataFolder? folder;
+    private static float? unsavedFor;
+
+    static StoredSettings() => Statics.OnReset(() => (values, folder, unsavedFor) = ([], null, null));
+
+    /// <summary>Loads the settings of a folder. Until then they live in memory only.</summary>
+    public static void Open(DataFolder data) =>
+        (values, folder, unsavedFor) = (data.LoadText(FileName, Parse) ?? [], data, null);
+
+    public static bool HasKey(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Find(key) as int? ?? fallback;
+
+    // A whole float is read back from the file as an integer.
+    public static float GetFloat(string key, float fallback = 0) => Find(key) as float? ?? Find(key) as int? ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Find(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) =>
+        Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            unsavedFor ??= 0;
+    }
+
+    public static void DeleteAll()
+    {
+        values.Clear();
+        unsavedFor ??= 0;
+    }
+
+    /// <summary>Starts writing any changes, without waiting for the disk.</summary>
+    public static void Save()
+    {
+        if (unsavedFor is null)
+            return;
+        unsavedFor = null;
+        folder?.WriteSoon(FileName, Json.Compose(WriteValues, indented: true));
+    }
+
+    /// <summary>Saves and waits for the disk. True when the settings are on it.</summary>
+    public static bool Flush()
+    {
+        Save();
+        return folder?.Flush() ?? false;
+    }
+
+    internal static void Advance(float seconds)
+    {
+        unsavedFor += seconds;
+        if (unsavedFor >= AutosaveDelay)
+            Save();
+    }
+
+    private static object? Find(string key) => values.GetValueOrDefault(key);
+
+    private static void Set(string key, object value)
+    {
+        if (value.Equals(Find(key)))
+            return;
+        values[key] = value;
+        unsavedFor ??= 0;
+    }
+
+    private static OrderedDictionary<string, object> Parse(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        var parsed = new OrderedDictionary<string, object>();
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            parsed[entry.Name] = entry.Value switch
+            {
+                { ValueKind: JsonValueKind.String } json => json.GetString()!,
+                { ValueKind: JsonValueKind.Number } json when json.TryGetInt32(out var whole) => whole,
+                { ValueKind: JsonValueKind.Number } json when float.IsFinite(json.GetSingle()) => json.GetSingle(),
+                _ => throw new JsonException($"\"{entry.Name}\" is neither a number nor a string."),
+            };
+        }
+
+        return parsed;
+    }
+
+    private static void WriteValues(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            if (value is int whole)
+                writer.WriteNumber(key, whole);
+            else if (value is float number)
+                writer.WriteNumber(key, number);
+            else
+                writer.WriteString(key, (string)value);
+        }
+
+        writer.WriteEndObject();
+    }
+}
