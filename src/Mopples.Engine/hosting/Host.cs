@@ -10,6 +10,11 @@ public sealed record Host
 
     public required int Seed { get; init; }
 
+    /// <summary>Without one the application is silent and renders no sound.</summary>
+    public IAudioOutput? Audio { get; init; }
+
+    public IHapticMotor? HapticMotor { get; init; }
+
     public required TimeProvider Calendar { get; init; }
 
     /// <summary>The device's language identifier, such as "pt_BR".</summary>
