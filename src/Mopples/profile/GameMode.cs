@@ -1,0 +1,8 @@
+namespace Mopples;
+
+public enum GameMode
+{
+    Standard,
+    DailyChallenge,
+    Event,
+}

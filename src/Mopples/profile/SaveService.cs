@@ -1,0 +1,50 @@
+namespace Mopples;
+
+/// <summary>Owns the profile file, and keeps the cloud copy in step with it.</summary>
+public sealed class SaveService
+{
+    /// <summary>JSON text, despite its extension.</summary>
+    public const string USER_DATA_FILE_NAME = "UserData.bin";
+
+    public SaveService(out UserData userData) => userData = UserData = LoadUserData();
+
+    public UserData UserData { get; internal set; }
+
+    /// <summary>The stored profile, or a first-play one when there is none that can be used.</summary>
+    public UserData LoadUserData()
+    {
+        try
+        {
+            if (SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, SaveGameContainer.File, USER_DATA_FILE_NAME) is { } data)
+            {
+                DebugLog.CloudSave.Log($"User data loaded: {data}");
+                return data;
+            }
+        }
+        catch (Exception failure)
+        {
+            DebugLog.CloudSave.Log($"ManagedError:: Error Loading UserData :  {failure}");
+        }
+
+        return new UserData();
+    }
+
+    /// <summary>Starts writing both copies. One move can save several times, so neither is waited for.</summary>
+    public void SaveUserData()
+    {
+        SaveGameHelper.SaveSoon(UserData, USER_DATA_FILE_NAME);
+        CloudSaveManager.SaveUserData();
+        DebugLog.CloudSave.Log($"User Data Saved:{UserData}");
+    }
+
+    public void MergeCloudSave(UserData cloud)
+    {
+        UserData.Merge(cloud);
+        SaveUserData();
+    }
+
+    /// <exception cref="System.Text.Json.JsonException">The text is not a profile.</exception>
+    public UserData CreateUserData(string json) => SerializationHelper.FromJson<UserData>(json);
+
+    public string GeUserDataAsString() => SerializationHelper.AsJson(UserData);
+}

@@ -1,0 +1,132 @@
+namespace Mopples;
+
+// The collections and their string encodings. Older forms are rewritten before they are read or extended, and a
+// malformed string is read as far as it makes sense. A slot is a creature level less one.
+public sealed partial class UserData
+{
+    private const int Slots = 5;
+    private const string FirstTileColor = "0";
+    private const string FirstSkinsSelected = "00000";
+    private const string FirstSkinsBought = "0,0,0,0,0";
+
+    /// <summary>Rewrites the older form, one digit an index: "0135" becomes "0,1,3,5".</summary>
+    public void UpdateTileColorsToNewSaveSystem()
+    {
+        if (_unlockedTileColors.Length >= 2 && !_unlockedTileColors.Contains(','))
+            _unlockedTileColors = string.Join(',', _unlockedTileColors.Where(char.IsAsciiDigit));
+    }
+
+    /// <summary>
+    /// Rewrites the older form, one ownership flag a level ("01001" becomes "0,01,0,0,01"), then adds what the
+    /// selected skins imply.
+    /// </summary>
+    public void UpdateBoughtSkinVersion()
+    {
+        if (_boughtMonstersSkin?.Contains(',') != true)
+        {
+            _boughtMonstersSkin = _boughtMonstersSkin?.Length >= Slots
+                ? string.Join(',', _boughtMonstersSkin.Take(Slots).Select(flag => flag == '1' ? "01" : "0"))
+                : FirstSkinsBought;
+        }
+
+        UpdateBoughtSkinBySelectedSkin();
+        UpdateUnlockedMonsters();
+    }
+
+    /// <summary>A selected skin is an owned skin.</summary>
+    public void UpdateBoughtSkinBySelectedSkin()
+    {
+        var groups = _boughtMonstersSkin.Split(',');
+        for (var slot = 0; slot < Math.Min(groups.Length, _selectedMonsters.Length); slot++)
+            groups[slot] = WithDigits(groups[slot], _selectedMonsters[slot].ToString());
+        _boughtMonstersSkin = string.Join(',', groups);
+    }
+
+    /// <summary>Whoever wears the second skin of a level has met both of its creatures.</summary>
+    public void UpdateUnlockedMonsters()
+    {
+        for (var slot = 0; slot < Math.Min(Slots, _selectedMonsters.Length); slot++)
+        {
+            if (_selectedMonsters[slot] == '1')
+                _unlockedMonsters = WithDigits(_unlockedMonsters, $"{2 * slot}{2 * slot + 1}");
+        }
+    }
+
+    /// <summary>The owned indices in stored order; the first colour when none can be read.</summary>
+    internal List<int> ReadTileColors()
+    {
+        UpdateTileColorsToNewSaveSystem();
+        List<int> owned = [];
+        foreach (var piece in _unlockedTileColors.Split(','))
+        {
+            if (int.TryParse(piece, out var index) && index >= 0 && !owned.Contains(index))
+                owned.Add(index);
+        }
+
+        return owned.Count > 0 ? owned : [0];
+    }
+
+    /// <summary>False when the colour was already owned.</summary>
+    internal bool AddTileColor(int index)
+    {
+        var owned = ReadTileColors();
+        if (owned.Contains(index))
+            return false;
+        _unlockedTileColors = string.Join(',', owned.Append(index));
+        return true;
+    }
+
+    /// <summary>A level has two skins, so anything but the second reads as the first.</summary>
+    internal int ReadSelectedSkin(int slot)
+    {
+        RestoreShortSelection();
+        return _selectedMonsters[slot] == '1' ? 1 : 0;
+    }
+
+    internal void SelectSkin(int slot, int skin)
+    {
+        RestoreShortSelection();
+        _selectedMonsters = UtilityClass.ReplaceAt(_selectedMonsters, slot, $"{skin}");
+    }
+
+    internal bool OwnsSkin(int slot, int skin) =>
+        ReadSkinGroups().ElementAtOrDefault(slot)?.Contains($"{skin}") == true || skin == 0;
+
+    /// <summary>False for a slot that no creature level has.</summary>
+    internal bool AddSkins(int slot, string skins)
+    {
+        var groups = ReadSkinGroups();
+        if (slot is < 0 or >= Slots)
+            return false;
+
+        while (groups.Count <= slot)
+            groups.Add("0");
+        groups[slot] = WithDigits(groups[slot], skins);
+        _boughtMonstersSkin = string.Join(',', groups);
+        return true;
+    }
+
+    private static string WithDigits(string owned, string added) =>
+        owned + string.Concat(added.Where(char.IsAsciiDigit).Except(owned));
+
+    private List<string> ReadSkinGroups()
+    {
+        UpdateBoughtSkinVersion();
+        return [.. _boughtMonstersSkin.Split(',')];
+    }
+
+    private void RestoreShortSelection()
+    {
+        if (_selectedMonsters is not { Length: >= Slots })
+            _selectedMonsters = FirstSkinsSelected;
+    }
+
+    private void UniteCollections(UserData cloud)
+    {
+        foreach (var (slot, skins) in cloud.ReadSkinGroups().Index())
+            AddSkins(slot, skins);
+        foreach (var index in cloud.ReadTileColors())
+            AddTileColor(index);
+        _unlockedMonsters = WithDigits(_unlockedMonsters, cloud._unlockedMonsters);
+    }
+}
