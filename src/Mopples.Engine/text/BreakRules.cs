@@ -1,0 +1,52 @@
+namespace Mopples.Engine;
+
+/// <summary>Places to start a new line, from worst to best.</summary>
+internal enum BreakKind
+{
+    Never,
+    InsideWord,
+
+    /// <summary>Thai has no spaces between words, and a syllable's edge is the best guess at one.</summary>
+    Syllable,
+    Word,
+}
+
+internal static class BreakRules
+{
+    private const string NeverFirst =
+        "!?.,:;)]%…、。，．！？：；）」』】〕・ー〜～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮๆฯะาำ";
+
+    private const string NeverLast = "([¿¡«（「『【〔เแโใไ";
+
+    public static BreakKind[] Find(string text, bool[] startsCluster)
+    {
+        var breaks = new BreakKind[text.Length];
+        for (var i = 1; i < text.Length; i++)
+        {
+            if (startsCluster[i] || text[i - 1] == '\u200B')
+                breaks[i] = Between(text, i);
+        }
+
+        return breaks;
+    }
+
+    public static bool IsBlank(char c) => c is ' ' or '\u200B' or '\u3000';
+
+    private static BreakKind Between(string text, int i)
+    {
+        var (before, after) = (text[i - 1], text[i]);
+
+        // French sets a space before "!" and "?", and they still may not start a line.
+        if (IsBlank(after) || NeverFirst.Contains(after) || after == '»' || NeverLast.Contains(before))
+            return BreakKind.Never;
+        if (IsBlank(before) || IsIdeographic(before) || IsIdeographic(after))
+            return BreakKind.Word;
+        if (before == '-' && i > 1 && char.IsLetter(text[i - 2]) && char.IsLetter(after))
+            return BreakKind.Word;
+        return after is >= 'เ' and <= 'ไ' || before is 'ะ' or 'ำ' or 'ๆ' ? BreakKind.Syllable : BreakKind.InsideWord;
+    }
+
+    /// <summary>Han, kana and their punctuation. Korean is not among them: it breaks at its spaces.</summary>
+    private static bool IsIdeographic(char c) =>
+        c is >= '\u3000' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uFF00' and <= '\uFF9F';
+}
