@@ -37,6 +37,7 @@ internal static class Bidi
             start = end + 1;
         }
 
+        PairBrackets(text, kinds);
         for (var i = 0; i < levels.Length; i++)
             levels[i] = (byte)(kinds[i] == Kind.Right ? 1 : kinds[i] == Kind.Left && direction == Kind.Left ? 0 : 2);
         return levels;
@@ -105,6 +106,19 @@ internal static class Bidi
             '%' or '+' or '×' or '#' => afterDigit || beforeDigit,
             _ => false,
         };
+    }
+
+    /// <summary>A closing bracket runs the way its opening one does, or the two would face the same side.</summary>
+    private static void PairBrackets(string text, Kind[] kinds)
+    {
+        var open = new Stack<Kind>();
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] is '(' or '[')
+                open.Push(kinds[i]);
+            else if (text[i] is ')' or ']' && open.TryPop(out var kind))
+                kinds[i] = kind;
+        }
     }
 
     /// <summary>Spaces and punctuation follow their neighbours where those agree, and else the paragraph.</summary>

@@ -14,8 +14,8 @@ internal sealed record GlyphRun(FontFace Face, Script Script, byte Level, float 
 {
     public Glyph[] Glyphs { get; init; } = [];
 
-    /// <summary>Scripts that stack marks above and below their letters need more room between lines.</summary>
-    public bool IsTall => Script == Script.Arabic || Script == Script.Devanagari || Script == Script.Thai;
+    /// <summary>Whether its letters join or carry marks above and below them.</summary>
+    public bool IsComplex => Script == Script.Arabic || Script == Script.Devanagari || Script == Script.Thai;
 }
 
 /// <summary>A text turned into glyphs. Lengths are in ems, so one shaping serves every size and rectangle.</summary>
@@ -30,6 +30,7 @@ internal sealed class ShapedText
         CapHeight = format.Font.FaceFor('H', format.Style == FontStyle.Bold).CapHeight;
         using var buffer = new Buffer();
         Runs = [.. Split(rich, format).Select(run => Shape(run, format.Spacing, buffer))];
+        IsTall = Runs.Any(run => run.IsComplex) || Text.AsSpan().ContainsAnyInRange('Ạ', 'ỹ');
 
         widthBefore = new float[Text.Length + 1];
         var startsCluster = new bool[Text.Length];
@@ -47,6 +48,9 @@ internal sealed class ShapedText
     public string Text { get; }
 
     public float CapHeight { get; }
+
+    /// <summary>Stacked marks, Vietnamese ones included, need more room between lines.</summary>
+    public bool IsTall { get; }
 
     /// <summary>In reading order.</summary>
     public GlyphRun[] Runs { get; }
@@ -104,7 +108,7 @@ internal sealed class ShapedText
         run.Face.Shaper.Shape(buffer);
 
         // Spacing would tear joined letters apart and marks from their letters.
-        var gap = run.IsTall ? 0 : spacing * run.Scale;
+        var gap = run.IsComplex ? 0 : spacing * run.Scale;
         var unit = run.Scale / FontFace.UnitsPerEm;
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();

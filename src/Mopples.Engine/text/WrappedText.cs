@@ -11,18 +11,18 @@ internal sealed class WrappedText
     public const float Tolerance = 0.002f;
 
     private const float LinePitch = 1.28f;
-    private const float TallLinePitch = 1.5f;
+    private const float TallLinePitch = 1.45f;
 
     // The same room above the capitals as below the baseline, so that centred capitals and digits look centred.
     private const float Margin = 0.18f;
 
     private readonly ShapedText shaped;
-    private readonly float lineSpacing;
+    private readonly float pitch;
 
     public WrappedText(ShapedText shaped, float maxWidth, float lineSpacing)
     {
         this.shaped = shaped;
-        this.lineSpacing = lineSpacing;
+        pitch = lineSpacing * (shaped.IsTall ? TallLinePitch : LinePitch);
         var text = shaped.Text;
         for (var start = 0; start <= text.Length;)
         {
@@ -76,19 +76,14 @@ internal sealed class WrappedText
 
     private void AddLine(int start, int end)
     {
-        var (scale, pitch) = (start == end ? 1f : 0f, LinePitch);
+        var scale = start == end ? 1f : 0f;
         foreach (var run in shaped.Runs)
         {
-            if (run.IsTall)
-                pitch = TallLinePitch;
             if (run.Start < end && run.End > start)
                 scale = MathF.Max(scale, run.Scale);
         }
 
-        var ascent = shaped.CapHeight + Margin;
-        var baseline = Lines.Count == 0
-            ? ascent * scale
-            : Height + (pitch * lineSpacing - Margin) * scale;
+        var baseline = Lines.Count == 0 ? (Margin + shaped.CapHeight) * scale : Height + (pitch - Margin) * scale;
         var width = shaped.Width(start, end);
         Lines.Add(new TextLine(start, end, width, baseline, baseline + Margin * scale));
         Width = MathF.Max(Width, width);

@@ -25,7 +25,7 @@ public sealed partial class ZuTextMeshSettings
 
     private static ZuTextMeshSettings Load(string name)
     {
-        var families = Json.Read(Assets.ReadText($"texts/{name}.json"), Forms.Default.Families);
+        var families = Json.Read(Assets.ReadText($"texts/{name}.json"), FamiliesJson.Default.Families);
         return new ZuTextMeshSettings
         {
             RTLLanguages = [.. families.rightToLeft.Keys],
@@ -42,5 +42,5 @@ public sealed partial class ZuTextMeshSettings
     private sealed record Families(Dictionary<string, string[]> rightToLeft, Dictionary<string, string[]> leftToRight);
 
     [JsonSerializable(typeof(Families))]
-    private sealed partial class Forms : JsonSerializerContext;
+    private sealed partial class FamiliesJson : JsonSerializerContext;
 }

@@ -28,7 +28,7 @@ public sealed partial class VerbaniSettings
 
     /// <summary>Reads the shipped settings.</summary>
     public static VerbaniSettings Load() =>
-        Json.Read(Assets.ReadText("texts/VerbaniSettings.json"), Forms.Default.VerbaniSettings);
+        Json.Read(Assets.ReadText("texts/VerbaniSettings.json"), VerbaniJson.Default.VerbaniSettings);
 
     public void Init()
     {
@@ -46,5 +46,5 @@ public sealed partial class VerbaniSettings
 
     [JsonSourceGenerationOptions(IncludeFields = true)]
     [JsonSerializable(typeof(VerbaniSettings))]
-    private sealed partial class Forms : JsonSerializerContext;
+    private sealed partial class VerbaniJson : JsonSerializerContext;
 }
