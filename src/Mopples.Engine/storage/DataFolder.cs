@@ -143,7 +143,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Renames a damaged file to NAME.damaged and reports it. If that fails, writes to it are refused.</summary>
+    /// <summary>Renames a damaged file to NAME.damaged and reports it. Failing that, it is never written.</summary>
     public bool MoveAside(string name, string reason) => queue.RunInTurn(name, () =>
     {
         var moved = SetAside(name, reason, aside => disk.Move(PathOf(name), aside));

@@ -28,8 +28,9 @@ public static class Storage
         folder = opened;
         Log.Written += entry =>
         {
+            var line = $"{calendar.GetLocalNow():s} {entry.Level}: {entry.Message}";
             if (folder == opened)
-                opened.AppendLine(LogFileName, $"{calendar.GetLocalNow():s} {entry.Level}: {entry.Message}", LogFileLimit);
+                opened.AppendLine(LogFileName, line, LogFileLimit);
         };
         StoredSettings.Open(opened);
     }

@@ -27,7 +27,8 @@ public static class StoredSettings
     public static int GetInt(string key, int fallback = 0) => Find(key) as int? ?? fallback;
 
     // A whole float is read back from the file as an integer.
-    public static float GetFloat(string key, float fallback = 0) => Find(key) as float? ?? Find(key) as int? ?? fallback;
+    public static float GetFloat(string key, float fallback = 0) =>
+        Find(key) as float? ?? Find(key) as int? ?? fallback;
 
     public static string GetString(string key, string fallback = "") => Find(key) as string ?? fallback;
 

@@ -78,8 +78,12 @@ public static class SaveGameHelper
         }
     }
 
-    private static bool IsFile(SaveGameContainer container) =>
-        Enum.IsDefined(container) ? container == SaveGameContainer.File : throw new ArgumentException("container unknown");
+    private static bool IsFile(SaveGameContainer container) => container switch
+    {
+        SaveGameContainer.File => true,
+        SaveGameContainer.StoredSettings => false,
+        _ => throw new ArgumentException("container unknown"),
+    };
 
     private static ArgumentException UnknownFormat() => new("format unknown");
 

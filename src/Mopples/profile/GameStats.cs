@@ -49,14 +49,16 @@ public sealed class GameStats : IJsonRecord<GameStats>, IJsonOnDeserialized
     private GameState _gameState = GameState.Paused;
     private GameScreen _currentScreen;
 
-    static GameStats() => Statics.OnReset(() => (instance, OnValuesChangedSignal, DoubleTapEnabled) = (null, null, false));
+    static GameStats() =>
+        Statics.OnReset(() => (instance, OnValuesChangedSignal, DoubleTapEnabled) = (null, null, false));
 
     public static event Action? OnValuesChangedSignal;
 
     public static JsonTypeInfo<GameStats> JsonForm => ProfileJson.Default.GameStats;
 
     public static GameStats Instance => instance ??=
-        SaveGameHelper.Load<GameStats>(SaveGameFormat.JSON, SaveGameContainer.StoredSettings, PREFS_GAME_STATS) ?? new();
+        SaveGameHelper.Load<GameStats>(SaveGameFormat.JSON, SaveGameContainer.StoredSettings, PREFS_GAME_STATS)
+        ?? new GameStats();
 
     public static bool IsTutorial => Instance.gameState == GameState.Tutorial;
 

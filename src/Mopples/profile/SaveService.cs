@@ -15,7 +15,8 @@ public sealed class SaveService
     {
         try
         {
-            if (SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, SaveGameContainer.File, USER_DATA_FILE_NAME) is { } data)
+            var data = SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, SaveGameContainer.File, USER_DATA_FILE_NAME);
+            if (data is not null)
             {
                 DebugLog.CloudSave.Log($"User data loaded: {data}");
                 return data;

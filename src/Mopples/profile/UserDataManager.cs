@@ -118,8 +118,8 @@ public static class UserDataManager
         Change(data => data._achievementsData.usedMonsterFromBar += count, updateSaveGames);
 
     /// <summary>True when this description had not been viewed before.</summary>
-    public static bool SetMonstersDescriptionViewed(int index, bool updateSaveGames) =>
-        TryChange(data => AppendOnce(ref data._achievementsData.monstersDescriptionViewed, $"{index}"), updateSaveGames);
+    public static bool SetMonstersDescriptionViewed(int index, bool updateSaveGames) => TryChange(
+        data => AppendOnce(ref data._achievementsData.monstersDescriptionViewed, $"{index}"), updateSaveGames);
 
     /// <summary>False when there is no profile.</summary>
     public static bool SetUnlockedOneMoppleFromStore(bool value, bool updateSaveGames)
