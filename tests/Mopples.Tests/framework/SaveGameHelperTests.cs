@@ -1,0 +1,57 @@
+using static Mopples.SerializationHelper;
+
+namespace Mopples.Tests;
+
+public sealed class SaveGameHelperTests : IDisposable
+{
+    private readonly Installation game = new();
+    private readonly UserData record = new() { Coins = 7, UnlockedMonsters = "né" };
+
+    public SaveGameHelperTests() => game.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(SaveGameFormat.JSON, SaveGameContainer.File)]
+    [InlineData(SaveGameFormat.JSON, SaveGameContainer.StoredSettings)]
+    [InlineData(SaveGameFormat.Binary, SaveGameContainer.File)]
+    [InlineData(SaveGameFormat.Binary, SaveGameContainer.StoredSettings)]
+    public void A_record_outlasts_a_restart_until_it_is_deleted(SaveGameFormat format, SaveGameContainer container)
+    {
+        Assert.True(SaveGameHelper.Save(record, format, container, "slot"));
+        game.Start();
+        Assert.True(SaveGameHelper.DoesSaveGameExist(container, "slot"));
+        Assert.Equal(Json.Write(record), Json.Write(SaveGameHelper.Load<UserData>(format, container, "slot")!));
+
+        Assert.True(SaveGameHelper.Delete(container, "slot"));
+        game.Start();
+        Assert.Null(SaveGameHelper.Load<UserData>(format, container, "slot"));
+        Assert.Empty(game.Reports);
+    }
+
+    [Fact]
+    public void A_save_that_was_not_made_gives_false()
+    {
+        Directory.CreateDirectory(game.PathOf("taken"));
+
+        Assert.False(SaveGameHelper.Save(record, SaveGameFormat.JSON, SaveGameContainer.File, "taken"));
+        Assert.False(SaveGameHelper.Save(record, (SaveGameFormat)2, SaveGameContainer.File, "slot"));
+        Assert.False(SaveGameHelper.Save(record, SaveGameFormat.JSON, (SaveGameContainer)2, "slot"));
+    }
+
+    [Fact]
+    public void Binary_text_is_read_only_as_the_type_that_wrote_it()
+    {
+        var text = AsBinaryString(record);
+
+        Assert.Equal(7, FromBinaryString<UserData>(text)!.Coins);
+        Assert.Null(FromBinaryString<GameStats>(text));
+        Assert.Contains(game.Logged, entry => entry.Message.StartsWith("[SerializationHelper]: Error Deserializing"));
+    }
+
+    [Theory]
+    [InlineData(JsonSerializationMethod.EngineJson, "né")]
+    [InlineData(JsonSerializationMethod.AlternativeJson, "n?")]
+    public void Only_the_alternative_json_loses_letters_outside_ascii(JsonSerializationMethod method, string read) =>
+        Assert.Equal(read, FromJson<UserData>(AsJson(record, method), method).UnlockedMonsters);
+}
