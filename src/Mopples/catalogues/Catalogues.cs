@@ -1,0 +1,63 @@
+using System.Reflection;
+
+namespace Mopples;
+
+/// <summary>
+/// The authored data under <c>data/catalogues/</c>. Each catalogue is read and checked once per run; remote values
+/// and unlocks then change it in memory only.
+/// </summary>
+public static class Catalogues
+{
+    private static readonly Dictionary<string, object> loaded = [];
+    private static MonstersFactory? creatures;
+
+    static Catalogues() => Statics.OnReset(() =>
+    {
+        loaded.Clear();
+        creatures = null;
+    });
+
+    public static Pieces EasyShapes => Get<Pieces>("shapes/easy");
+
+    public static Pieces MediumShapes => Get<Pieces>("shapes/medium");
+
+    public static Pieces HardShapes => Get<Pieces>("shapes/hard");
+
+    public static Pieces ExtremeShapes => Get<Pieces>("shapes/extreme");
+
+    public static Pieces TestingShapes => Get<Pieces>("shapes/testing");
+
+    public static Pieces SingleCellShape => Get<SingleCellPieces>("shapes/single-cell");
+
+    public static DifficultyProbability Difficulty => Get<DifficultyProbability>("difficulty");
+
+    public static TileSpawnSystem TileSpawn => Get<TileSpawnSystem>("tile-spawn");
+
+    public static MonsterSpawnSystem CreatureSpawn => Get<MonsterSpawnSystem>("creature-spawn");
+
+    public static MonstersUnlockMechanism CreatureUnlocks => Get<MonstersUnlockMechanism>("creature-unlocks");
+
+    public static ScoreSettings Score => Get<ScoreSettings>("score");
+
+    public static MonstersFactory Creatures => creatures ??=
+        new MonstersFactory(Get<CreatureRoster>("creatures").creatures, CreatureSpawn, CreatureUnlocks, Score);
+
+    public static TileColorCosmeticSO TileColors => Get<TileColorCosmeticSO>("tile-colours");
+
+    public static PointSystem Ladder => Get<PointSystem>("ladder");
+
+    /// <summary>Reads every catalogue now, so that a broken one stops the start and not a match.</summary>
+    /// <exception cref="CatalogueException">A file is missing, malformed or breaks a rule.</exception>
+    public static void Load()
+    {
+        foreach (var catalogue in typeof(Catalogues).GetProperties())
+            catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    private static T Get<T>(string name) where T : class, ICheckable
+    {
+        if (!loaded.TryGetValue(name, out var catalogue))
+            loaded[name] = catalogue = CatalogueReader.Read<T>($"catalogues/{name}.json");
+        return (T)catalogue;
+    }
+}
