@@ -1,0 +1,3 @@
+using Mopples.Tools;
+
+return await ToolCommands.Run(args, Console.Out, Console.Error);
