@@ -19,9 +19,22 @@ public sealed class Dispatcher : SynchronizationContext
 
     public override void Post(SendOrPostCallback d, object? state) => Post(() => d(state));
 
+    /// <summary>Until the result is disposed, whatever is awaited on this thread goes on through this dispatcher.</summary>
+    internal Scope Enter()
+    {
+        var scope = new Scope(Current);
+        SetSynchronizationContext(this);
+        return scope;
+    }
+
     internal void Drain()
     {
         for (var waiting = queue.Count; waiting > 0 && queue.TryDequeue(out var action); waiting--)
             Guard.Run(action);
+    }
+
+    internal readonly struct Scope(SynchronizationContext? outer) : IDisposable
+    {
+        public void Dispose() => SetSynchronizationContext(outer);
     }
 }

@@ -1,17 +1,103 @@
 namespace Mopples.Engine;
 
-/// <summary>The running application.</summary>
+/// <summary>The running application: what a host starts, steps, pauses and stops.</summary>
 public static class App
 {
+    public const string ProductName = "Mopples";
+
     private static Host? host;
+    private static float unsteppedTime;
+
+    static App() => Statics.OnReset(() => (host, unsteppedTime, IsPaused, WantsToQuit) = (null, 0, false, false));
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
     public static Host Host => host ?? throw new InvalidOperationException("The application is not running.");
 
     public static DataFolder Data => Storage.Folder;
 
-    public static void Start(Host device)
+    public static bool IsRunning => host is not null;
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool WantsToQuit { get; private set; }
+
+    /// <summary>Opens the data folder and builds the first of the scenes.</summary>
+    /// <exception cref="FolderInUseException">Another copy is running on the same folder.</exception>
+    public static void Start(Host device, params IReadOnlyList<SceneRecipe> scenes)
     {
         Storage.Open(device.DataPath, device.Disk, device.Calendar);
         host = device;
+        Dice.Seed(device.Seed);
+        using (Dispatcher.Main.Enter())
+            Scenes.Begin(scenes);
+    }
+
+    /// <summary>Runs one frame.</summary>
+    /// <param name="seconds">The real time since the previous frame.</param>
+    /// <param name="draw">Draws the frame, if anyone is looking.</param>
+    public static void Step(float seconds, Action? draw = null)
+    {
+        using var context = Dispatcher.Main.Enter();
+        Clock.Advance(seconds);
+        Dispatcher.Main.Drain();
+        Input.Process();
+        Stage.Starts.Run();
+        for (unsteppedTime += Clock.Delta; unsteppedTime >= Clock.FixedStep; unsteppedTime -= Clock.FixedStep)
+            Routines.Resume(Wait.Moment.FixedStep);
+        Stage.Updates.Run();
+        Routines.Resume(Wait.Moment.AfterUpdates);
+        Tweens.Advance();
+
+        // Whatever was switched on during this frame starts before it is first seen.
+        Stage.Starts.Run();
+        Stage.Animations.Run();
+        Stage.LateUpdates.Run();
+        Stage.Layouts.Run();
+        draw?.Invoke();
+        Routines.Resume(Wait.Moment.EndOfFrame);
+        Stage.DestroyPending();
+        Scenes.ApplyPending();
+        StoredSettings.Advance(Clock.RealDelta);
+    }
+
+    /// <summary>Tells the running components. Pausing also lets go of the finger and finishes pending writes.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        Broadcast(component => component.Pause(paused));
+        if (!paused)
+            return;
+        Input.Queue.LetGo();
+        StoredSettings.Flush();
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public static void Quit() => WantsToQuit = true;
+
+    /// <summary>Pauses, quits, destroys every scene, finishes all writes and resets all static state.</summary>
+    public static void Stop()
+    {
+        if (host is not null)
+        {
+            SetPaused(true);
+            Broadcast(component => component.Quit());
+            Scenes.End();
+            Guard.Run(host.Services.FinishWrites);
+            Storage.Close();
+        }
+
+        Statics.Reset();
+    }
+
+    private static void Broadcast(Action<Component> message)
+    {
+        using var context = Dispatcher.Main.Enter();
+        foreach (var component in Scenes.FindAll<Component>().Where(component => component.IsRunning).ToList())
+            Guard.Run(component, message);
     }
 }

@@ -1,0 +1,13 @@
+namespace Mopples.Engine;
+
+/// <summary>
+/// Draws everything below its object over all layers of a lower order. Whatever is under no layer is the world: order
+/// 0, sorted by depth. Layers may be nested, to lift one thing above its surroundings.
+/// </summary>
+public class DrawLayer : Component
+{
+    public int Order { get; set; }
+
+    /// <summary>Whether graphics are ordered by <see cref="Graphic.SortingOrder"/> and z, or by the tree alone.</summary>
+    public bool SortsByDepth { get; set; }
+}

@@ -1,0 +1,92 @@
+namespace Mopples.Engine;
+
+/// <summary>The graphics of the open scenes, back to front. Drawing and the pointer share this one order.</summary>
+internal sealed class DrawList
+{
+    private static readonly Comparison<Entry> backToFront = static (a, b) =>
+        (a.Layer, a.SortingOrder, -a.Depth, a.Index).CompareTo((b.Layer, b.SortingOrder, -b.Depth, b.Index));
+
+    private readonly List<Entry> entries = [];
+    private bool forPointer;
+
+    /// <summary>Lists what can be seen or, for the pointer, what can be touched. Valid until the next call.</summary>
+    public List<Entry> Gather(bool forPointer)
+    {
+        this.forPointer = forPointer;
+        entries.Clear();
+        for (var i = 0; i < Scenes.Open.Count; i++)
+            Visit(Scenes.Open[i]);
+        Visit(Scenes.Kept);
+        entries.Sort(backToFront);
+        return entries;
+    }
+
+    private void Visit(Scene scene)
+    {
+        foreach (var root in scene.RootList)
+            Visit(root, new Inherited { Alpha = 1, SortsByDepth = true });
+    }
+
+    private void Visit(SceneObject node, Inherited state)
+    {
+        if (!node.Active)
+            return;
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsRunning && !Inherit(components[i], ref state))
+                return;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsRunning: true } graphic
+                && (forPointer ? graphic.CatchesPointer : graphic.Alpha > 0 && graphic.HasContent))
+            {
+                var (order, depth) = state.SortsByDepth ? (graphic.SortingOrder, state.Depth ?? node.Position.Z) : default;
+                entries.Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth, entries.Count));
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], state);
+    }
+
+    /// <summary>Applies what a component hands down the tree; false when it rules out everything below.</summary>
+    private bool Inherit(Component component, ref Inherited state)
+    {
+        switch (component)
+        {
+            case CanvasGroup group:
+                state.Alpha *= group.Alpha;
+                return forPointer ? group.BlocksPointer : state.Alpha > 0;
+            case DrawLayer layer:
+                (state.Layer, state.SortsByDepth, state.Depth) = (layer.Order, layer.SortsByDepth, null);
+                return true;
+            case DrawGroup:
+                state.Depth ??= component.Object.Position.Z;
+                return true;
+            case Mask:
+                var area = component.Object.WorldRect;
+                state.Clip = state.Clip?.Intersect(area) ?? area;
+                return !state.Clip.Value.IsEmpty;
+            default:
+                return true;
+        }
+    }
+
+    /// <param name="Clip">In world units.</param>
+    public readonly record struct Entry(
+        Graphic Graphic, float Alpha, Rect? Clip, int Layer, int SortingOrder, float Depth, int Index);
+
+    private struct Inherited
+    {
+        public float Alpha;
+        public Rect? Clip;
+        public int Layer;
+        public bool SortsByDepth;
+        public float? Depth;
+    }
+}

@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Mopples.Engine;
+
+/// <summary>
+/// Values for the shader <c>data/shaders/NAME.sksl</c>. The shader is asked for points from (0, 0) at the top left to
+/// (1, 1); floats and colours fill the <c>float</c> and <c>float4</c> uniforms of the same name, and the texture is
+/// its one child shader, over the same unit square.
+/// </summary>
+public sealed class Material(string shaderName)
+{
+    private static readonly Dictionary<string, SKRuntimeEffect> effects = [];
+
+    private readonly Dictionary<string, float> floats = [];
+    private readonly Dictionary<string, Color> colors = [];
+    private SKShader? shader;
+    private SKImage? boundImage;
+    private bool hasChanged;
+
+    public Texture? Texture { get; set; }
+
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    public Color GetColor(string name) => colors.GetValueOrDefault(name);
+
+    public Material Set(string name, float value) => Set(floats, name, value);
+
+    public Material Set(string name, Color value) => Set(colors, name, value);
+
+    public Material Copy()
+    {
+        var copy = new Material(shaderName) { Texture = Texture };
+        copy.Lerp(this, this, 0);
+        return copy;
+    }
+
+    /// <summary>Takes a blend of every property of two materials.</summary>
+    public void Lerp(Material from, Material to, float t)
+    {
+        foreach (var (name, value) in to.floats)
+            Set(name, float.Lerp(from.GetFloat(name), value, t));
+        foreach (var (name, value) in to.colors)
+            Set(name, Color.Lerp(from.GetColor(name), value, t));
+    }
+
+    internal SKShader ShaderFor(float pixelsAcross)
+    {
+        var image = Texture?.ImageFor(pixelsAcross);
+        if (shader is not null && !hasChanged && image == boundImage)
+            return shader;
+
+        var effect = Effect();
+        using var uniforms = new SKRuntimeEffectUniforms(effect);
+        foreach (var name in effect.Uniforms)
+        {
+            if (floats.TryGetValue(name, out var value))
+                uniforms[name] = value;
+            else if (colors.TryGetValue(name, out var color))
+                uniforms[name] = new SKColorF(color.R, color.G, color.B, color.A);
+        }
+
+        using var children = new SKRuntimeEffectChildren(effect);
+        using var child = image?.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
+            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+        if (child is not null)
+            children[effect.Children[0]] = child;
+
+        Release();
+        (boundImage, hasChanged) = (image, false);
+        return shader = effect.ToShader(uniforms, children);
+    }
+
+    internal void Release()
+    {
+        shader?.Dispose();
+        shader = null;
+    }
+
+    private Material Set<T>(Dictionary<string, T> values, string name, T value) where T : IEquatable<T>
+    {
+        hasChanged |= !values.TryGetValue(name, out var old) || !old.Equals(value);
+        values[name] = value;
+        return this;
+    }
+
+    private SKRuntimeEffect Effect()
+    {
+        if (effects.TryGetValue(shaderName, out var effect))
+            return effect;
+        return effects[shaderName] =
+            SKRuntimeEffect.CreateShader(Assets.ReadText($"shaders/{shaderName}.sksl"), out var errors)
+            ?? throw new InvalidDataException($"Shader {shaderName}: {errors}");
+    }
+}

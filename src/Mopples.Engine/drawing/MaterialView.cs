@@ -1,0 +1,20 @@
+namespace Mopples.Engine;
+
+/// <summary>Fills its object's rectangle with a material.</summary>
+public sealed class MaterialView(Material material) : Graphic
+{
+    public Material Material { get; } = material;
+
+    protected override void OnDestroy() => Material.Release();
+
+    internal override void Draw(Painter painter)
+    {
+        var area = painter.Area;
+        var paint = painter.Tint(Color);
+        paint.IsAntialias = false;
+        paint.Shader = Material.ShaderFor(area.Width * painter.Scale);
+        painter.Canvas.Translate(area.Left, area.Top);
+        painter.Canvas.Scale(area.Width, area.Height);
+        painter.Canvas.DrawRect(0, 0, 1, 1, paint);
+    }
+}

@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Mopples.Engine;
+
+/// <summary>
+/// What a graphic draws with. The canvas is in the local units of the graphic's object, but with y downward, as text
+/// and images need it.
+/// </summary>
+internal sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MostTints = 1024;
+    private static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private Matrix3x2 worldToWindow;
+    private SKBlendMode blend;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The opacity handed down by canvas groups.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>Window pixels for one local unit.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>The rectangle that the graphic should fill.</summary>
+    public SKRect Area { get; private set; }
+
+    public StampBatch Stamps { get; } = new();
+
+    public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+
+    public void BeginFrame(SKCanvas canvas, Matrix3x2 view) => (Canvas, worldToWindow) = (canvas, view);
+
+    public void Draw(Graphic graphic, float alpha, Rect window)
+    {
+        var projection = graphic.Object.Projection;
+        if (!Matrix3x2.Invert(projection * worldToWindow, out var toLocal))
+            return;
+
+        var area = graphic.FillsWindow ? window.Transform(toLocal) : graphic.Object.Rect;
+        Area = new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
+        Alpha = alpha;
+        blend = graphic.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        UseSpace(projection);
+        graphic.Draw(this);
+    }
+
+    /// <summary>Switches to another space, given by its way into the world.</summary>
+    public void UseSpace(Matrix3x2 toWorld)
+    {
+        var m = flip * toWorld * worldToWindow;
+        Scale = MathF.Max(m.X.Length(), m.Y.Length());
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>The shared paint, reset to a smooth fill in a colour faded by <see cref="Alpha"/>.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.BlendMode = blend;
+        paint.Color = ToSkia(color.WithAlpha(color.A * Alpha));
+        return paint;
+    }
+
+    /// <summary>Like <see cref="Fill"/>, for an image or a shader that is to be multiplied by the colour.</summary>
+    public SKPaint Tint(Color color)
+    {
+        Fill(color);
+        var tint = ToSkia(color.WithAlpha(1));
+        if (tint == SKColors.White)
+            return paint;
+
+        if (!tints.TryGetValue(tint, out var filter))
+        {
+            if (tints.Count >= MostTints)
+                ForgetTints();
+            tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
+        paint.ColorFilter = filter;
+        return paint;
+    }
+
+    public void DrawSprite(Sprite sprite, SKRect target, Color color)
+    {
+        var (image, source) = sprite.ImageFor(target.Width * Scale);
+        Canvas.DrawImage(image, source, target, Smooth, Tint(color));
+    }
+
+    public void Dispose()
+    {
+        ForgetTints();
+        paint.Dispose();
+    }
+
+    private static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Mopples.Engine;
+
+/// <summary>
+/// A picture that is baked into pixels when first drawn, once for each power of two at which it is shown, so that it
+/// is sharp in any window and costs nothing in a run that never draws.
+/// </summary>
+public sealed class Texture
+{
+    private const int SmallestBake = 32;
+    private const int LargestBake = 2048;
+
+    private readonly Lazy<SKPicture> picture;
+    private readonly Dictionary<int, SKImage> bakes = [];
+
+    /// <param name="paint">Paints the picture within its natural size.</param>
+    internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(SKRect.Create(width, height)));
+        return recorder.EndRecording();
+    })
+    {
+    }
+
+    private Texture(Func<SKPicture> load) => picture = new Lazy<SKPicture>(load);
+
+    public int Width => (int)picture.Value.CullRect.Width;
+
+    public int Height => (int)picture.Value.CullRect.Height;
+
+    /// <param name="pixels">Row by row from the top.</param>
+    public static Texture FromPixels(int width, int height, IReadOnlyList<Color> pixels) => new(width, height, canvas =>
+    {
+        using var bitmap = new SKBitmap(width, height) { Pixels = [.. pixels.Select(Painter.ToSkia)] };
+        using var image = SKImage.FromBitmap(bitmap);
+        canvas.DrawImage(image, 0, 0, Painter.Smooth);
+    });
+
+    internal static Texture FromSvg(string path) => new(() =>
+        new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture."));
+
+    /// <summary>A block of pixels at the natural size, row by row from the top.</summary>
+    public Color[] ReadPixels(int x, int y, int width, int height)
+    {
+        using var image = Bake(Width);
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. Enumerable.Range(0, width * height)
+            .Select(i => bitmap.GetPixel(x + i % width, y + i / width))
+            .Select(pixel => Color.Hex((uint)pixel, pixel.Alpha / 255f))];
+    }
+
+    /// <summary>The smallest bake that is at least this many pixels wide.</summary>
+    internal SKImage ImageFor(float pixelsAcross)
+    {
+        var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
+        if (!bakes.TryGetValue(width, out var image))
+            bakes[width] = image = Bake(width);
+        return image;
+    }
+
+    private SKImage Bake(int width)
+    {
+        var natural = picture.Value.CullRect.Size;
+        var height = Math.Max(1, Maths.RoundToInt(width * natural.Height / natural.Width));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Scale(width / natural.Width, height / natural.Height);
+        surface.Canvas.DrawPicture(picture.Value);
+        return surface.Snapshot();
+    }
+}
