@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Serialization;
 
 namespace Mopples.Engine;
 
 /// <summary>A sound whose samples are made once, when they are first needed. Safe on any thread.</summary>
+[JsonConverter(typeof(AudioClipConverter))]
 public sealed class AudioClip
 {
     private static readonly ConcurrentDictionary<(string Folder, string Name, int Transpose), AudioClip> loaded = [];
@@ -25,17 +27,19 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>The semitones by which this variant lies above its recipe.</summary>
+    public int Transpose { get; private init; }
+
     /// <summary>In seconds. Asking does not render the clip.</summary>
     public float Length => length.Value;
 
     public bool IsRendered => samples.IsValueCreated;
 
     /// <summary>The clip of a recipe in the <see cref="RecipeBook"/>, kept for the life of the process.</summary>
-    /// <param name="transpose">In semitones.</param>
     public static AudioClip Load(string name, int transpose = 0) =>
         loaded.GetOrAdd((Assets.PathOf(RecipeBook.Folder), name, transpose), static key =>
         {
-            return new AudioClip(key.Name, () => Book().Recipes[key.Name].Length, Render);
+            return new AudioClip(key.Name, () => Book().Recipes[key.Name].Length, Render) { Transpose = key.Transpose };
 
             RecipeBook Book() => RecipeBook.Open(key.Folder);
             short[] Render() => Synthesiser.Render(Book().Recipes[key.Name], Book().Instruments, key.Transpose);
@@ -44,7 +48,7 @@ public sealed class AudioClip
     /// <summary>The samples, made on the calling thread if need be. A clip that fails is logged and empty.</summary>
     public ReadOnlySpan<short> Render() => samples.Value;
 
-    public override string ToString() => Name;
+    public override string ToString() => Transpose == 0 ? Name : $"{Name} {Transpose:+0;-0}";
 
     internal void RenderInBackground()
     {

@@ -21,6 +21,7 @@ namespace Mopples;
 [JsonSerializable(typeof(Pieces))]
 [JsonSerializable(typeof(PointSystem))]
 [JsonSerializable(typeof(ScoreSettings))]
+[JsonSerializable(typeof(SFXList))]
 [JsonSerializable(typeof(SingleCellPieces))]
 [JsonSerializable(typeof(TileColorCosmeticSO))]
 [JsonSerializable(typeof(TileSpawnSystem))]

@@ -46,6 +46,8 @@ public static class Catalogues
 
     public static PointSystem Ladder => Get<PointSystem>("ladder");
 
+    public static SFXList Sounds => Get<SFXList>("sounds");
+
     /// <summary>Reads every catalogue now, so that a broken one stops the start and not a match.</summary>
     /// <exception cref="CatalogueException">A file is missing, malformed or breaks a rule.</exception>
     public static void Load()

@@ -8,7 +8,7 @@ public sealed class MixerTests
     private readonly MixerChannel channel = new();
 
     [Fact]
-    public void Overlapping_sounds_add_up_under_their_own_the_channel_s_and_the_listener_s_volume()
+    public void OverlappingSoundsAddUpUnderTheirOwnTheChannelsAndTheListenersVolume()
     {
         (mixer.Volume, channel.Volume) = (0.5f, 0.8f);
         mixer.Play(Level(0.5f), channel);
@@ -21,7 +21,7 @@ public sealed class MixerTests
     [InlineData(1, Second)]
     [InlineData(2, Second / 2)]
     [InlineData(0.5f, Second * 2)]
-    public void Pitch_sets_how_long_a_clip_lasts(float pitch, int frames)
+    public void PitchSetsHowLongAClipLasts(float pitch, int frames)
     {
         channel.Pitch = pitch;
         mixer.Play(Level(0.5f), channel);
@@ -30,7 +30,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_loop_starts_wraps_mutes_and_stops_without_a_click()
+    public void ALoopStartsWrapsMutesAndStopsWithoutAClick()
     {
         mixer.Play(Level(0.8f), channel, loop: true);
         var playing = Listen(5 * Second / 2);
@@ -46,7 +46,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_pile_of_sounds_is_turned_down_whole_and_the_level_recovers()
+    public void APileOfSoundsIsTurnedDownWholeAndTheLevelRecovers()
     {
         var tone = Clip(frame => 0.8f * float.SinPi(2f * 200 * frame / Second));
         mixer.Play(Level(0.1f), channel, loop: true);
@@ -61,7 +61,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void In_a_crowd_the_oldest_ordinary_sound_gives_way()
+    public void InACrowdTheOldestOrdinarySoundGivesWay()
     {
         mixer.Play(Level(0.1f), channel, loop: true);
         mixer.Play(Level(0.2f), new MixerChannel { Priority = MixerChannel.HighestPriority });
@@ -73,7 +73,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_clip_still_being_rendered_holds_nothing_up_and_is_heard_whole_afterwards()
+    public void AClipStillBeingRenderedHoldsNothingUpAndIsHeardWholeAfterwards()
     {
         using var allowed = new ManualResetEventSlim();
         var slow = new AudioClip("slow", () => 1, () =>

@@ -8,7 +8,7 @@ namespace Mopples.Engine;
 public sealed class RecipeBook
 {
     /// <summary>Where the shipped recipes lie among the <see cref="Assets"/>.</summary>
-    public const string Folder = "sounds/recipes";
+    public const string Folder = "sounds";
 
     private static readonly ConcurrentDictionary<string, Lazy<RecipeBook>> opened = [];
 
