@@ -10,6 +10,7 @@ internal sealed class TextLayout : IDisposable
     private readonly ShapedText shaped;
     private readonly TextFormat format;
     private readonly WrappedText wrapped;
+    private readonly Vector2 limit;
     private SKTextBlob? blob;
 
     public TextLayout(ShapedText shaped, TextFormat format, Vector2 room)
@@ -17,7 +18,10 @@ internal sealed class TextLayout : IDisposable
         this.shaped = shaped;
         this.format = format;
         Room = room;
-        FontSize = Fits(format.Size) ? format.Size : Furthest(MathF.Min(format.MinSize, format.Size), format.Size, Fits);
+        limit = new Vector2(room.X > 0 ? room.X : float.PositiveInfinity, room.Y > 0 ? room.Y : float.PositiveInfinity);
+        FontSize = format.MinSize >= format.Size || Fits(format.Size)
+            ? format.Size
+            : Furthest(format.MinSize, format.Size, Fits);
         wrapped = Balance(WrapAt(FontSize));
         var lines = wrapped.Lines;
         while (format.Overflow == TextOverflow.Truncate && lines.Count > 1 && !IsLowEnough(wrapped, FontSize))
@@ -55,7 +59,7 @@ internal sealed class TextLayout : IDisposable
     /// <summary>The value nearest to <paramref name="bad"/> that passes; <paramref name="good"/> if none does.</summary>
     private static float Furthest(float good, float bad, Func<float, bool> passes)
     {
-        for (var step = 0; step < SearchSteps && good != bad; step++)
+        for (var step = 0; step < SearchSteps; step++)
         {
             var middle = (good + bad) / 2;
             (good, bad) = passes(middle) ? (middle, bad) : (good, middle);
@@ -65,17 +69,17 @@ internal sealed class TextLayout : IDisposable
     }
 
     private WrappedText WrapAt(float size) =>
-        new(shaped, format.Wrap ? Room.X / size : float.PositiveInfinity, format.LineSpacing);
+        new(shaped, format.Wrap ? limit.X / size : float.PositiveInfinity, format.LineSpacing);
 
     private bool Fits(float size)
     {
         var text = WrapAt(size);
         return text.WorstBreak > BreakKind.InsideWord
-            && text.Width <= Room.X / size + WrappedText.Tolerance
+            && text.Width <= limit.X / size + WrappedText.Tolerance
             && IsLowEnough(text, size);
     }
 
-    private bool IsLowEnough(WrappedText text, float size) => text.Height <= Room.Y / size + WrappedText.Tolerance;
+    private bool IsLowEnough(WrappedText text, float size) => text.Height <= limit.Y / size + WrappedText.Tolerance;
 
     /// <summary>Evens out the lines of centred text, so that no word is left dangling on the last one.</summary>
     private WrappedText Balance(WrappedText greedy)

@@ -76,6 +76,17 @@ public sealed class LayoutGroup : Component
         return false;
     }
 
+    private static IContentSized? ContentOf(SceneObject child)
+    {
+        for (var i = 0; i < child.Components.Count; i++)
+        {
+            if (child.Components[i] is IContentSized sized and Component { Enabled: true })
+                return sized;
+        }
+
+        return null;
+    }
+
     private void GatherItems()
     {
         items.Clear();
@@ -83,7 +94,7 @@ public sealed class LayoutGroup : Component
         {
             if (!child.Active || child.IsDoomed)
                 continue;
-            if (MeasuresChildren && child.Get<IContentSized>() is { } sized)
+            if (MeasuresChildren && ContentOf(child) is { } sized)
                 child.Size = child.Size with { X = sized.PreferredSize.X };
             items.Add(child);
         }

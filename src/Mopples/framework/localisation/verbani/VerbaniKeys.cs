@@ -1,6 +1,6 @@
 namespace ValmoranFramework.Verbani;
 
-public static class VerbaniKeys
+public abstract class VerbaniKeys
 {
     public const string LANGUAGE_ID = "LANGUAGE_ID";
     public const string LANGUAGE_UI = "LANGUAGE_UI";
@@ -17,17 +17,17 @@ public static class VerbaniKeys
 
     public static readonly IReadOnlyList<string> AllKeys =
     [
-        LANGUAGE_ID,
-        LANGUAGE_UI,
-        RATE_TITLE,
-        RATE_MSG,
-        RATE_QUESTION,
-        RATE_LATER,
-        RATE_NO,
-        CONSENT_TITLE,
-        CONSENT_DESC,
-        CONSENT_TOGGLE_AD,
-        CONSENT_TOGGLE_PP,
-        CONSENT_ACCEPT,
+        "LANGUAGE_ID",
+        "LANGUAGE_UI",
+        "RATE_TITLE",
+        "RATE_MSG",
+        "RATE_QUESTION",
+        "RATE_LATER",
+        "RATE_NO",
+        "CONSENT_TITLE",
+        "CONSENT_DESC",
+        "CONSENT_TOGGLE_AD",
+        "CONSENT_TOGGLE_PP",
+        "CONSENT_ACCEPT",
     ];
 }
