@@ -98,8 +98,9 @@ public sealed class RenderedSoundTests : IDisposable
             mixer.Read(heard.AsSpan(ring * heard.Length / 40, heard.Length / 40));
         }
 
-        Assert.InRange(Peak(heard), 0.8f, 0.95f);
-        Assert.InRange(heard.Count(sample => MathF.Abs(sample) > 0.99f * Peak(heard)), 1, heard.Length / 1000);
+        var peak = Peak(heard);
+        Assert.InRange(peak, 0.8f, 0.95f);
+        Assert.InRange(heard.Count(sample => MathF.Abs(sample) > 0.99f * peak), 1, heard.Length / 1000);
 
         void Play(params string[] names)
         {
