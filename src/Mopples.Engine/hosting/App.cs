@@ -8,7 +8,11 @@ public static class App
     private static Host? host;
     private static float unsteppedTime;
 
-    static App() => Statics.OnReset(() => (host, unsteppedTime, IsPaused, WantsToQuit) = (null, 0, false, false));
+    static App() => Statics.OnReset(() =>
+        (host, unsteppedTime, IsPaused, WantsToQuit, Quitting) = (null, 0, false, false, null));
+
+    /// <summary>Raised after the last component has gone, while the services and the data folder still work.</summary>
+    public static event Action? Quitting;
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
@@ -31,6 +35,7 @@ public static class App
         Storage.Open(device.DataPath, device.Disk, device.Calendar);
         host = device;
         Dice.Seed(device.Seed);
+        device.Services.SignIn.Initialize();
         using (Dispatcher.Main.Enter())
             Scenes.Begin(scenes);
     }
@@ -87,6 +92,7 @@ public static class App
             SetPaused(true);
             Broadcast(component => component.Quit());
             Scenes.End();
+            Guard.Run(Quitting);
             Guard.Run(host.Services.FinishWrites);
             Storage.Close();
         }

@@ -9,10 +9,10 @@ public sealed class ColorJsonConverter : JsonConverter<Color>
     public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         reader.TokenType == JsonTokenType.String && Color.TryParse(reader.GetString(), out var color)
             ? color
-            : throw new JsonException("A colour is written \"#RRGGBB\" or \"#RRGGBBAA\".");
+            : throw new JsonException("must be written as #RRGGBB or #RRGGBBAA");
 
     public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
         writer.WriteStringValue($"#{Hex(value.R)}{Hex(value.G)}{Hex(value.B)}{(value.A < 1 ? Hex(value.A) : "")}");
 
-    private static string Hex(float channel) => $"{(int)MathF.Round(Math.Clamp(channel, 0, 1) * 255):X2}";
+    private static string Hex(float channel) => $"{Maths.RoundToInt(Math.Clamp(channel, 0, 1) * 255):X2}";
 }

@@ -13,7 +13,7 @@ namespace Mopples;
     WriteIndented = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     ReadCommentHandling = JsonCommentHandling.Skip,
-    Converters = [typeof(HexColorConverter), typeof(CellPictureConverter)])]
+    Converters = [typeof(CellPictureConverter)])]
 [JsonSerializable(typeof(CreatureRoster))]
 [JsonSerializable(typeof(DifficultyProbability))]
 [JsonSerializable(typeof(MonsterSpawnSystem))]

@@ -2,13 +2,13 @@ namespace Mopples.Tests;
 
 public sealed class MonstersFactoryTests : IDisposable
 {
-    private readonly Installation installation = new();
+    private readonly HeadlessHost game = new();
 
     public MonstersFactoryTests() => Launch();
 
     private static MonstersFactory Creatures => Catalogues.Creatures;
 
-    public void Dispose() => installation.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void AFreshInstallDealsLevelOneBeforeItsFirstSightingIsStored()
@@ -40,14 +40,14 @@ public sealed class MonstersFactoryTests : IDisposable
     [Fact]
     public void AProfilesUnlocksAreTakenOverWithOneRebuild()
     {
-        installation.Logged.Clear();
+        game.Logged.Clear();
 
         Creatures.UpdateUnlockedMonsters("03x5٣7");
 
         Assert.Equal([0, 3, 5, 7], StoredUnlocks());
         Assert.Equal(
             "[System] Unlocked level: 4",
-            Assert.Single(installation.Logged, entry => entry.Message.Contains("Unlocked level")).Message);
+            Assert.Single(game.Logged, entry => entry.Message.Contains("Unlocked level")).Message);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class MonstersFactoryTests : IDisposable
 
     private void Launch()
     {
-        installation.Start();
+        game.Start();
         UserDataManager.Init();
         Creatures.Init();
     }

@@ -4,7 +4,7 @@ namespace Mopples.Tests;
 
 public sealed class SaveGameHelperTests : IDisposable
 {
-    private readonly Installation game = new();
+    private readonly HeadlessHost game = new();
     private readonly UserData record = new() { Coins = 7, UnlockedMonsters = "né" };
 
     public SaveGameHelperTests() => game.Start();
@@ -26,7 +26,7 @@ public sealed class SaveGameHelperTests : IDisposable
         Assert.True(SaveGameHelper.Delete(container, "slot"));
         game.Start();
         Assert.Null(SaveGameHelper.Load<UserData>(format, container, "slot"));
-        Assert.Empty(game.Reports);
+        Assert.Empty(game.Lines(LogLevel.Report));
     }
 
     [Fact]

@@ -4,11 +4,11 @@ namespace Mopples.Tests;
 
 public sealed class UtilitiesTests : IDisposable
 {
-    private readonly Installation installation = new();
+    private readonly HeadlessHost game = new();
 
-    public UtilitiesTests() => installation.Start();
+    public UtilitiesTests() => game.Start();
 
-    public void Dispose() => installation.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(0.74f, 0.5f, 0.5f, 0)]
@@ -20,7 +20,7 @@ public sealed class UtilitiesTests : IDisposable
     {
         Assert.Equal(rounded, value.RoundToNearestFloat(precision));
         Assert.Equal(new Vector2(rounded, -rounded), new Vector2(value, -value).GetSnappedPosToNearestFloat(precision));
-        Assert.Equal(errors, installation.Logged.Count(entry => entry.Level == LogLevel.Error));
+        Assert.Equal(errors, game.Logged.Count(entry => entry.Level == LogLevel.Error));
     }
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class UtilitiesTests : IDisposable
     public void WholeNumbersRoundLikewise(float value, int precision, int rounded, int errors)
     {
         Assert.Equal(rounded, value.RoundToNearestInteger(precision));
-        Assert.Equal(errors, installation.Logged.Count(entry => entry.Level == LogLevel.Error));
+        Assert.Equal(errors, game.Logged.Count(entry => entry.Level == LogLevel.Error));
     }
 
     [Fact]
@@ -40,11 +40,11 @@ public sealed class UtilitiesTests : IDisposable
     [Fact]
     public void MessagesAreFoundWithoutRegardToCaseOrBlanks()
     {
-        installation.Write("en.txt", "Play Now~Start\r\n\nplaynow~Later\nAbout~5~6 min\nEmpty~\nno tilde");
-        var idiom = new IdiomData("en", installation.PathOf("en.txt"));
+        File.WriteAllText(game.PathOf("en.txt"), "Play Now~Start\r\n\nplaynow~Later\nAbout~5~6 min\nEmpty~\nno tilde");
+        var idiom = new IdiomData("en", game.PathOf("en.txt"));
 
         string[] codes = ["playnow", "PLAY NOW", "about", "Empty"];
         Assert.Equal(["Start", "Start", "5~6 min", "?"], codes.Select(idiom.GetMessage));
-        Assert.Equal("Missing: Empty", installation.Logged[^1].Message);
+        Assert.Equal("Missing: Empty", game.Logged[^1].Message);
     }
 }

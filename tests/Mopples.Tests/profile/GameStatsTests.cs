@@ -6,7 +6,7 @@ public sealed class GameStatsTests : IDisposable
 {
     private const string Key = "game-stats";
 
-    private readonly Installation game = new();
+    private readonly HeadlessHost game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -43,7 +43,7 @@ public sealed class GameStatsTests : IDisposable
     public void Loading_the_profile_mirrors_it_without_losing_progress(
         string stats, string profile, bool isFirstPlay, bool hapticsOn)
     {
-        game.Write("UserData.bin", profile);
+        File.WriteAllText(game.PathOf("UserData.bin"), profile);
         game.Start();
         StoredSettings.SetString(Key, stats);
         var announced = 0;
@@ -61,13 +61,13 @@ public sealed class GameStatsTests : IDisposable
         Gen.OneOf(Gen.String[Gen.Char['\0', '\u07FF'], 3, 40], Gen.OneOf("null", "{\"bestScore\":[]}"))
             .Sample(text =>
             {
-                using var damaged = new Installation();
+                using var damaged = new HeadlessHost();
                 damaged.Start();
                 StoredSettings.SetString(Key, text);
                 damaged.Start();
 
                 Assert.True(GameStats.Instance is { isFirstPlay: true, sfxOn: true, bestScore: 0 });
-                Assert.Single(damaged.Reports);
-                Assert.Equal(text, damaged.Read(Key + ".damaged"));
+                Assert.Single(damaged.Lines(LogLevel.Report));
+                Assert.Equal(text, File.ReadAllText(damaged.PathOf(Key + ".damaged")));
             }, iter: 20, threads: 1);
 }

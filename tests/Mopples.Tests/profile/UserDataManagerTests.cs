@@ -8,7 +8,7 @@ public sealed class UserDataManagerTests : IDisposable
 {
     private const string ProfileFile = "UserData.bin";
 
-    private readonly Installation game = new();
+    private readonly HeadlessHost game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -84,22 +84,22 @@ public sealed class UserDataManagerTests : IDisposable
         Gen.OneOf(Gen.Byte.Array, Gen.OneOf("", "null", "[]", "{\"_coins\":", "{\"_coins\":\"x\"}")
             .Select(text => Encoding.UTF8.GetBytes(text))).Sample(bytes =>
         {
-            using var damaged = new Installation();
+            using var damaged = new HeadlessHost();
             File.WriteAllBytes(damaged.PathOf(ProfileFile), bytes);
             damaged.Start();
             UserDataManager.Init();
             UserDataManager.AddCoins(1, true);
             damaged.Quit();
 
-            Assert.Single(damaged.Reports);
+            Assert.Single(damaged.Lines(LogLevel.Report));
             Assert.Equal(bytes, File.ReadAllBytes(damaged.PathOf(ProfileFile + ".damaged")));
-            Assert.Equal(201, (int)JsonNode.Parse(damaged.Read(ProfileFile))!["_coins"]!);
+            Assert.Equal(201, (int)JsonNode.Parse(File.ReadAllText(damaged.PathOf(ProfileFile)))!["_coins"]!);
         }, iter: 25, threads: 1);
 
     private void Start(string? storedProfile = null)
     {
         if (storedProfile is not null)
-            game.Write(ProfileFile, storedProfile);
+            File.WriteAllText(game.PathOf(ProfileFile), storedProfile);
         game.Start();
         UserDataManager.Init();
     }

@@ -8,15 +8,15 @@ public sealed class PointSystemTests
     [InlineData(-5, true, 10, 10)]
     public void GainsCountForTheProfileAndTheMatchAndAreSavedWhenAsked(int gain, bool save, int total, int stored)
     {
-        using var installation = new Installation();
-        installation.Start();
+        using var game = new HeadlessHost();
+        game.Start();
         UserDataManager.Init();
         Catalogues.Ladder.UpdatePoints(10, save: true);
 
         Catalogues.Ladder.UpdatePoints(gain, save);
 
         Assert.Equal((total, total), (UserDataManager.TotalPoints, GameStats.Instance.pointsInSession));
-        installation.Start();
+        game.Start();
         UserDataManager.Init();
         Assert.Equal(stored, UserDataManager.TotalPoints);
     }

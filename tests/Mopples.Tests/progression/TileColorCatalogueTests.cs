@@ -2,11 +2,11 @@ namespace Mopples.Tests;
 
 public sealed class TileColorCatalogueTests : IDisposable
 {
-    private readonly Installation installation = new();
+    private readonly HeadlessHost game = new();
 
-    public TileColorCatalogueTests() => installation.Start();
+    public TileColorCatalogueTests() => game.Start();
 
-    public void Dispose() => installation.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(2, "Denim", 2)]
@@ -15,7 +15,7 @@ public sealed class TileColorCatalogueTests : IDisposable
     public void TheChoiceSurvivesARestartUnlessItNamesNoColour(int chosen, string name, int stored)
     {
         TileColorCosmeticSO.CurrentSelected = chosen;
-        installation.Start();
+        game.Start();
 
         Assert.Equal(name, TileColorCosmeticSO.GetSelected().name);
         Assert.Equal(stored, ZuPlayerPrefs.GetInt("selectedTileColor"));

@@ -47,13 +47,13 @@ public static partial class CloudSaveManager
             unsent = data;
             if (isWaiting)
                 return;
+
+            // After quitting no result arrives to hand on the turn.
+            App.Quitting += WriteUnsent;
             if (!IsOpen)
                 Load(null);
             InTurn(WriteUnsent);
         }
-
-        /// <summary>Sends a waiting write out of turn, for when there will be no more frames to wait in.</summary>
-        public void FinishWrites() => WriteUnsent();
 
         public void SetAside()
         {
@@ -138,6 +138,7 @@ public static partial class CloudSaveManager
                 return;
 
             unsent = null;
+            App.Quitting -= WriteUnsent;
             if (SavedGame is not { IsOpen: true })
             {
                 OnWritten(null, $"Save file ({ID}) is {(SavedGame is null ? "null." : "not open.")}");

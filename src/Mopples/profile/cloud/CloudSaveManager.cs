@@ -37,9 +37,13 @@ public static partial class CloudSaveManager
 
     private static ISignIn SignIn => App.Host.Services.SignIn;
 
+    /// <summary>Loads the copy now, unless a sign-in has yet to be reported.</summary>
     public static void Init()
     {
-        Load();
+        if (PlatformServicesManager.Instance is { IsAuthenticated: true, AttemptedLogginIn: false } platform)
+            platform.OnAuthenticateEvent += OnAuthenticated;
+        else
+            Load();
     }
 
     public static void Load()
@@ -90,6 +94,14 @@ public static partial class CloudSaveManager
             UserData.Save(UserDataManager.SaveService!.GeUserDataAsString());
         else if (hasStartedLoading && SignIn.IsInitialized)
             Load();
+    }
+
+    private static void OnAuthenticated(object? sender, BoolEventArgs outcome)
+    {
+        if (outcome.Value)
+            Load();
+        else
+            ErrorLoadingData = true;
     }
 
     private static void Merge(string data)
