@@ -84,7 +84,7 @@ public sealed class AnalyticsManager : Component
 
     public static void Log(string message) => DebugLog.Analytics.Log(message);
 
-    protected override void Awake()
+    protected override void OnWake()
     {
         if (instance is not null)
         {
@@ -96,7 +96,7 @@ public sealed class AnalyticsManager : Component
         Object.KeepAcrossScenes();
     }
 
-    protected override void Start()
+    protected override void OnStart()
     {
         if (instance != this)
             return;

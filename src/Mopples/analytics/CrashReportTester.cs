@@ -9,9 +9,9 @@ public sealed class CrashReportTester : Component
 
     public required Action<bool> SetCrashCollection { get; init; }
 
-    protected override void Start() => SetCrashCollection(true);
+    protected override void OnStart() => SetCrashCollection(true);
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (++frames % FramesBetweenCrashes == 0)
             throw new InvalidOperationException($"Test crash {frames / FramesBetweenCrashes}.");

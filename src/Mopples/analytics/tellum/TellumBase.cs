@@ -28,5 +28,5 @@ public abstract class TellumBase : Component
 
     protected static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    protected override void Awake() => Object.KeepAcrossScenes();
+    protected override void OnWake() => Object.KeepAcrossScenes();
 }

@@ -84,7 +84,7 @@ public sealed class RemoteConfigManager : Component
     public static MonsterBarSettings? GetMonsterBarSettings() =>
         Read.Record("MonsterBarSettings", Forms.MonsterBarSettings);
 
-    protected override void Awake()
+    protected override void OnWake()
     {
         Object.KeepAcrossScenes();
         if (IsDebug)
@@ -92,7 +92,7 @@ public sealed class RemoteConfigManager : Component
         reader = RegisterDefaults(tileColorsSO);
     }
 
-    protected override void Start() => AnalyticsManager.OnFirebaseDependencyChecked += Fetch;
+    protected override void OnStart() => AnalyticsManager.OnFirebaseDependencyChecked += Fetch;
 
     protected override void OnDestroy() => AnalyticsManager.OnFirebaseDependencyChecked -= Fetch;
 

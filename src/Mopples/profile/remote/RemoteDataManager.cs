@@ -24,7 +24,7 @@ public sealed class RemoteDataManager : Component
 
     public bool useRemote { get; init; } = true;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         config = Object.Get<RemoteConfigManager>();
         if (config is null)

@@ -76,7 +76,7 @@ public sealed class LocalNotificationsManager : Component
         AnalyticsManager.LogPushNotificationClicked(Clock.Now, notification.Id, notification.Title);
     }
 
-    protected override void Start()
+    protected override void OnStart()
     {
         if (instance is not null)
         {
@@ -93,7 +93,7 @@ public sealed class LocalNotificationsManager : Component
         Service.Opened += LocalNotificationOpened;
     }
 
-    protected override void Update()
+    protected override void OnUpdate()
     {
         if (!NotificationsEnabled || isCallbackInvoked || !Service.IsInitialized)
             return;
