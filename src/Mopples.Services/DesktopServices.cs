@@ -6,15 +6,15 @@ namespace Mopples.Services;
 /// <summary>Puts a working desktop service behind each of the device's interfaces.</summary>
 public static class DesktopServices
 {
-    /// <param name="dataPath">The data folder, which may hold a <c>services.json</c>.</param>
+    /// <summary>Makes the services and begins the sign-in. Meant for <see cref="Host.ConnectServices"/>.</summary>
+    /// <param name="data">The data folder, which may hold a <c>services.json</c>.</param>
     /// <param name="openLink">Opens an http(s) address in the browser and tells whether it could.</param>
     /// <param name="inBackground">
     /// False does the disk work inside each call, so that every answer comes in the very next frame and a seeded run
     /// repeats. A fetch over the network is always made in the background.
     /// </param>
-    public static DeviceServices Create(string dataPath, Func<Uri, bool> openLink, bool inBackground = true)
+    public static DeviceServices Create(DataFolder data, Func<Uri, bool> openLink, bool inBackground = true)
     {
-        var data = new DataFolder(dataPath);
         var settings = ServiceSettings.Load(data);
 
         // A synced folder can stall, and must not hold up what is written locally.
@@ -23,6 +23,7 @@ public static class DesktopServices
         var cloud = new CloudFolder(data, settings.CloudFolder, synced);
         var browser = new Browser(settings.Site, settings.ReviewPage, openLink);
         AnalyticsJournal Journal(string name) => new(data, $"analytics/{name}.jsonl", local);
+        cloud.Initialize();
 
         return new DeviceServices
         {

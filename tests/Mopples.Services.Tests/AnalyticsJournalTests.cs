@@ -11,7 +11,7 @@ public sealed class AnalyticsJournalTests : IDisposable
     [Fact]
     public void AFileStaysBoundedAndEndsWithTheLatestEvent()
     {
-        var analytics = desk.Start(inBackground: true).EventAnalytics;
+        var analytics = desk.Connect(inBackground: true).EventAnalytics;
 
         for (var i = 0; i < 40; i++)
             analytics.LogEvent($"event_{i}", [new("padding", new string('x', 100_000)), new("odd", double.NaN)]);

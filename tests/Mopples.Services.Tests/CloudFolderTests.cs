@@ -13,7 +13,7 @@ public sealed class CloudFolderTests : IDisposable
     [Fact]
     public void ANamedFolderSignsInOnlyWhileItIsThereAndIsNeverCreated()
     {
-        var services = desk.Start("""{"cloudFolder": "synced"}""");
+        var services = desk.Connect("""{"cloudFolder": "synced"}""");
         var heard = new List<bool>();
         services.SignIn.Succeeded += () => heard.Add(true);
         services.SignIn.Failed += () => heard.Add(false);
@@ -35,7 +35,7 @@ public sealed class CloudFolderTests : IDisposable
     [Fact]
     public void BackgroundWritesKeepTheirOrderAndFinishAtQuit()
     {
-        var services = desk.Start(inBackground: true);
+        var services = desk.Connect(inBackground: true);
         Assert.Equal([], Read(services).Bytes!);
 
         for (byte content = 1; content <= 30; content++)
@@ -48,7 +48,7 @@ public sealed class CloudFolderTests : IDisposable
     [Fact]
     public void AnUnreadableGameIsAnErrorAndOneSetAsideIsKept()
     {
-        var services = desk.Start();
+        var services = desk.Connect();
         Write(services, 7);
 
         services.SavedGames.SetAside(game);
@@ -64,13 +64,13 @@ public sealed class CloudFolderTests : IDisposable
     {
         for (var day = 1; day <= 12; day++)
         {
-            var board = desk.Start().Leaderboard;
+            var board = desk.Connect().Leaderboard;
             foreach (var score in (int[])[(day - 1) * 100, day * 100 - 30, day * 100, 0])
                 board.Report(Board, score);
-            desk.Calendar.Advance(TimeSpan.FromDays(1));
+            desk.Calendar.Now += TimeSpan.FromDays(1);
         }
 
-        var leaderboard = desk.Start().Leaderboard;
+        var leaderboard = desk.Connect().Leaderboard;
         leaderboard.Report(Board, 1200);
         var entries = desk.Answer<IReadOnlyList<LeaderboardEntry>>(done => leaderboard.Load(Board, done));
 

@@ -14,7 +14,7 @@ public sealed class RemoteValuesTests : IDisposable
     [Fact]
     public void ValuesOfEveryKindReadAsTextOnceActivated()
     {
-        var remote = desk.Start(Settings).RemoteValues;
+        var remote = desk.Connect(Settings).RemoteValues;
 
         desk.Answer<FetchInfo>(remote.Fetch);
         Assert.Null(remote.Find("text"));
@@ -27,28 +27,28 @@ public sealed class RemoteValuesTests : IDisposable
     [Fact]
     public void TheLastGoodValuesOutliveABadFetchButNotTheirSource()
     {
-        var remote = desk.Start(Settings).RemoteValues;
+        var remote = desk.Connect(Settings).RemoteValues;
         desk.Answer<FetchInfo>(remote.Fetch);
         remote.Activate();
         File.WriteAllText(desk.PathOf("tuning.json"), "[]");
 
-        remote = desk.Start(Settings).RemoteValues;
+        remote = desk.Connect(Settings).RemoteValues;
         Assert.Equal(FetchStatus.Failure, desk.Answer<FetchInfo>(remote.Fetch).Status);
         remote.Activate();
 
         Assert.Equal("1,2", remote.Find("text"));
-        Assert.Null(desk.Start("{}").RemoteValues.Find("text"));
+        Assert.Null(desk.Connect("{}").RemoteValues.Find("text"));
     }
 
     [Fact]
     public void AFetchWithinTheMinimumIntervalIsThrottled()
     {
-        var remote = desk.Start(Settings).RemoteValues;
+        var remote = desk.Connect(Settings).RemoteValues;
         remote.Configure(TimeSpan.Zero, TimeSpan.FromSeconds(5));
 
         var first = desk.Answer<FetchInfo>(remote.Fetch);
         var second = desk.Answer<FetchInfo>(remote.Fetch);
-        desk.Calendar.Advance(TimeSpan.FromSeconds(5));
+        desk.Calendar.Now += TimeSpan.FromSeconds(5);
 
         Assert.Equal(FetchFailureReason.Throttled, second.Reason);
         Assert.Equal(first.FetchTime.AddSeconds(5), second.ThrottledUntil);

@@ -16,7 +16,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData("null", "malformed")]
     public void MalformedSettingsGetOneLineThatQuotesNoValueAndTheDefaults(string settings, string reason)
     {
-        var services = desk.Start(settings);
+        var services = desk.Connect(settings);
 
         var report = Assert.Single(desk.Reports);
         Assert.Contains(reason, report);
@@ -29,7 +29,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [Fact]
     public void ConfiguredPagesOpenInTheBrowser()
     {
-        var services = desk.Start("""{"site": "https://a.example/game/", "reviewPage": "https://b.example/r?id=7"}""");
+        var services = desk.Connect("""{"site": "https://a.example/game/", "reviewPage": "https://b.example/r?id=7"}""");
 
         services.Site.Open("/tos/");
         Assert.Equal(ReviewError.None, Review(services));
@@ -42,7 +42,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [Fact]
     public void WithoutSettingsNothingOpensAndEveryAnswerComesInTheNextFrame()
     {
-        var services = desk.Start();
+        var services = desk.Connect();
         FetchInfo? fetch = null;
 
         services.RemoteValues.Fetch(info => fetch = info);

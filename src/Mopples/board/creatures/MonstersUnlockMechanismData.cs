@@ -3,6 +3,8 @@ namespace Mopples;
 /// <summary>The tuning that applies once a number of creatures has been unlocked.</summary>
 public sealed class MonstersUnlockMechanismData : ICheckable
 {
+    internal const string WeightRule = "must hold one weight a level, none negative and not all 0";
+
     public int unlockedLevel;
 
     /// <summary>In percent.</summary>
@@ -22,15 +24,14 @@ public sealed class MonstersUnlockMechanismData : ICheckable
 
     public void Check(Checker check)
     {
-        const string weightRule = "must hold one weight a level, none negative and not all 0";
         check.Between(unlockedLevel, 1, MonstersFactory.MAX_LEVEL);
         check.Between(monsterTileSpawnProbability, 0, 100);
         check.Between(monsterBarFill, 1, 100);
         check.AtLeast(monsterSpawnFrequency, 0);
-        check.That(monstersForBar, AreLevelWeights(monstersForBar), weightRule);
-        check.That(monsterSpawnProbabilityData, AreLevelWeights(monsterSpawnProbabilityData), weightRule);
+        check.That(monstersForBar, AreLevelWeights(monstersForBar), WeightRule);
+        check.That(monsterSpawnProbabilityData, AreLevelWeights(monsterSpawnProbabilityData), WeightRule);
     }
 
-    private static bool AreLevelWeights(int[] weights) =>
+    internal static bool AreLevelWeights(int[] weights) =>
         weights.Length == MonstersFactory.MAX_LEVEL && weights.Min() >= 0 && weights.Max() > 0;
 }
