@@ -33,7 +33,7 @@ public static class App
     public static void Start(Host device, params IReadOnlyList<SceneRecipe> scenes)
     {
         Storage.Open(device.DataPath, device.Disk, device.Calendar);
-        host = device;
+        host = device.ConnectServices is { } connect ? device with { Services = connect(Data) } : device;
         Dice.Seed(device.Seed);
         device.Services.SignIn.Initialize();
         using (Dispatcher.Main.Enter())

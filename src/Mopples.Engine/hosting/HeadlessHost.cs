@@ -72,6 +72,20 @@ public class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs frames until work on another thread, which takes real time, makes the condition true.</summary>
+    /// <exception cref="TimeoutException">That did not happen within half a minute.</exception>
+    public void RunUntilAnswered(Func<bool> condition)
+    {
+        if (!SpinWait.SpinUntil(StepAndTest, TimeSpan.FromSeconds(30)))
+            throw new TimeoutException("Still waiting for work on another thread.");
+
+        bool StepAndTest()
+        {
+            Step();
+            return condition();
+        }
+    }
+
     /// <summary>Where a point of the world is on the canvas.</summary>
     public static Vector2 PointOf(Vector3 world) => Flip(Camera.Main.WorldToScreen(world));
 

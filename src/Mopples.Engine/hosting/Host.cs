@@ -22,5 +22,8 @@ public sealed record Host
 
     public DeviceServices Services { get; init; } = new();
 
+    /// <summary>When set, makes <see cref="Services"/> afresh at each start, once the data folder is claimed.</summary>
+    public Func<DataFolder, DeviceServices>? ConnectServices { get; init; }
+
     public bool IsDebugBuild { get; init; }
 }
