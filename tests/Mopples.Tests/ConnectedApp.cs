@@ -18,7 +18,7 @@ internal sealed class ConnectedApp() : HeadlessHost(new SceneRecipe("Services", 
         Step(3);
     }
 
-    private static void Build()
+    public static void Build()
     {
         UserDataManager.Init();
         ServiceObjects.Build();

@@ -104,6 +104,8 @@ public sealed class GameStats : IJsonRecord<GameStats>, IJsonOnDeserialized
     public void ToggleNotification(bool value)
     {
         notificationsOn = value;
+        if (!value && LocalNotificationsManager.instance is not null)
+            LocalNotificationsManager.CancelAllNotifications();
     }
 
     void IJsonOnDeserialized.OnDeserialized()

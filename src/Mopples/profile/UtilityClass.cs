@@ -2,6 +2,9 @@ namespace Mopples;
 
 public static class UtilityClass
 {
+    /// <summary>The coins that a match earns.</summary>
+    public static int ScoreToCoin(int score) => (int)(RemoteConfigManager.GetScoreToCoinMultiplier() * score);
+
     /// <summary>The form of a boolean analytics parameter.</summary>
     public static string ConvertToString(bool value) => value ? "true" : "false";
 

@@ -104,6 +104,12 @@ public sealed class LocalizationManager : Component
         Object.KeepAcrossScenes();
     }
 
+    protected override void OnStart()
+    {
+        if (Instance == this)
+            AnalyticsManager.LogDeviceLanguage(GetLanguageCode());
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this)

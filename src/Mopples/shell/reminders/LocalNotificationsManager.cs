@@ -1,5 +1,3 @@
-using ValmoranFramework.Localizaiton;
-
 namespace Mopples;
 
 /// <summary>
@@ -67,8 +65,8 @@ public sealed class LocalNotificationsManager : Component
     }
 
     public static (string Title, string Body) GetMessage(NotificationEnum id) => (
-        LocalizationManager.GetNotificationText(id, NotificationDataType.Title),
-        LocalizationManager.GetNotificationText(id, NotificationDataType.Body));
+        LocalizationManager.Instance?.GetNotificationText(id, NotificationDataType.Title) ?? "",
+        LocalizationManager.Instance?.GetNotificationText(id, NotificationDataType.Body) ?? "");
 
     public static void LocalNotificationOpened(Reminder notification)
     {

@@ -52,12 +52,12 @@ public sealed class RemindersTests : IDisposable
 
     private void StartWithReminders()
     {
-        app.Adjust = services =>
+        app.Recipes = [new SceneRecipe("Reminders", () =>
         {
             LocalNotificationsManager.NotificationsEnabled = true;
+            ConnectedApp.Build();
             new SceneObject("Texts").Add(new LocalizationManager());
-            return services;
-        };
+        })];
         app.Connect();
     }
 
