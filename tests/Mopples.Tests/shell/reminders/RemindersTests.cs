@@ -45,7 +45,7 @@ public sealed class RemindersTests : IDisposable
 
         GameStats.Instance.ToggleNotification(false);
         Assert.Empty(Pending());
-        GameStats.Instance.Save();
+        GameStats.Save();
 
         StartWithReminders();
         Assert.Empty(Pending());
