@@ -26,7 +26,7 @@ internal sealed class Worker(bool inBackground)
         });
     }
 
-    /// <summary>Waits for the work given so far, but not for ever: a stalled folder must not prevent quitting.</summary>
+    /// <summary>Waits for the work given so far, but not for ever: a stalled folder must not stop a quit.</summary>
     public void Finish()
     {
         if (!last.Wait(longestFinish))

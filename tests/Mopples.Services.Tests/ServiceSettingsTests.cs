@@ -29,12 +29,12 @@ public sealed class ServiceSettingsTests : IDisposable
     [Fact]
     public void ConfiguredPagesOpenInTheBrowser()
     {
-        var services = desk.Connect("""{"site": "https://a.example/game/", "reviewPage": "https://b.example/r?id=7"}""");
+        var services = desk.Connect("""{"site": "https://a.example/game/", "reviewPage": "https://b.example/?id=7"}""");
 
         services.Site.Open("/tos/");
         Assert.Equal(ReviewError.None, Review(services));
 
-        Assert.Equal(["https://a.example/game/tos/", "https://b.example/r?id=7"], desk.OpenedLinks);
+        Assert.Equal(["https://a.example/game/tos/", "https://b.example/?id=7"], desk.OpenedLinks);
         desk.HasBrowser = false;
         Assert.Equal(ReviewError.LaunchFailed, Review(services));
     }

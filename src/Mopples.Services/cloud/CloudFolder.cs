@@ -30,7 +30,7 @@ internal sealed class CloudFolder(DataFolder data, string? namedPath, Worker wor
 
     public void Initialize() => worker.Run(CanReach, Announce);
 
-    /// <summary>Works on the folder off the main thread; <paramref name="unreachable"/> is the answer without it.</summary>
+    /// <summary>Works on the folder off the main thread, or answers <paramref name="unreachable"/>.</summary>
     public void Use<T>(Func<DataFolder, T> work, T unreachable, Action<T>? done = null) => worker.Run(
         () => CanReach() ? (Reached: true, Result: work(folder)) : (Reached: false, Result: unreachable),
         outcome =>

@@ -7,7 +7,9 @@ namespace Mopples.Tests;
 public sealed class AnalyticsTests : IDisposable
 {
     private const string Counters = """
-        "monsters_gained":1,"monsters_used":2,"chain_reactions":3,"combinations":0,"pieces_placed":40,"monster_pieces_placed":5,"reason":"GameOver","levels_played":1,"progress_level":0
+        "monsters_gained":1,"monsters_used":2,"chain_reactions":3,"combinations":0,
+        """ + """
+        "pieces_placed":40,"monster_pieces_placed":5,"reason":"GameOver","levels_played":1,"progress_level":0
         """;
 
     private readonly ConnectedApp app = new();
@@ -37,7 +39,8 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(
             [
                 """{"call":"event","name":"level_start","parameters":{"level_id":"-1"}}""",
-                """{"call":"event","name":"level_complete","parameters":{"level_id":"1","level_time":"60.5","score":"900","""
+                """{"call":"event","name":"level_complete","parameters":"""
+                + """{"level_id":"1","level_time":"60.5","score":"900","""
                 + Regex.Replace(Counters, @"\d+", "\"$0\"") + "}}",
             ],
             Calls("adjust").Skip(1));
@@ -63,13 +66,15 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void EachOperationSendsItsEventWithItsValuesInOrder()
     {
+        const string Day = "2026-01-02T00:00:00";
         (Action Send, string Name, string Fields)[] cases =
         [
             (() => AnalyticsManager.LogDeviceLanguage("fi"), "game_language", """{"code":"fi"}"""),
             (() => AnalyticsManager.LogGameClose(GameScreen.Gameplay), "Game_Close", """{"screen":"Gameplay"}"""),
             (AnalyticsManager.LogOpenSettings, "settings_open", "{}"),
             (AnalyticsManager.LogLeaderboardOpen, "leaderboards_open", "{}"),
-            (() => AnalyticsManager.LogSoundClicked(SoundType.SFX, false), "effects_click", """{"is_enabled":"false"}"""),
+            (() => AnalyticsManager.LogSoundClicked(SoundType.SFX, false), "effects_click",
+                """{"is_enabled":"false"}"""),
             (() => AnalyticsManager.LogSoundClicked(SoundType.Music, true), "music_click", """{"is_enabled":"true"}"""),
             (() => AnalyticsManager.LogHapticClicked(true), "haptic_click", """{"is_enabled":"true"}"""),
             (() => AnalyticsManager.LogConsentScreenAccepted(false), "Privacy_Accepted", """{"accepted":"false"}"""),
@@ -77,7 +82,7 @@ public sealed class AnalyticsTests : IDisposable
             (() => AnalyticsManager.LogRatingClicked(false, true, 4), "rating_screen",
                 """{"level_id":0,"is_show":"false","rating":4,"accepted":"false","neverShowAgain":"true"}"""),
             (() => AnalyticsManager.LogPushNotificationClicked(new(2026, 1, 2), "7", "Hi"), "push_notification_clicked",
-                """{"id":"7","is_local":"true","received_time":"2026-01-02T00:00:00","clicked_time":"2026-01-02T00:00:00"}"""),
+                $$"""{"id":"7","is_local":"true","received_time":"{{Day}}","clicked_time":"{{Day}}"}"""),
             (() => Tellum.SendCrossPromoResponseEvent("p", 3, true, new() { ["extra"] = 1 }), "cross_promo_screen",
                 """{"is_show":"false","id":"p","level_id":3,"is_clicked":"true","extra":1}"""),
             (() => { app.Run(2.8f); App.SetPaused(true); App.SetPaused(false); }, "session_time", """{"time":2}"""),
@@ -107,7 +112,7 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.Equal(["""{"call":"event","name":"home_click","parameters":{}}"""], Calls("adjust").Skip(1));
         var written = Directory.GetFiles(app.PathOf("analytics")).Select(File.ReadAllText);
-        Assert.All(written.Concat(app.Logged.Select(e => e.Message)), text => Assert.DoesNotMatch("hush|9876543", text));
+        Assert.All(written.Concat(app.Logged.Select(e => e.Message)), t => Assert.DoesNotMatch("hush|9876543", t));
     }
 
     [Fact]

@@ -69,7 +69,12 @@ public static class Tellum
         Send(RatingScreen, additionalData, new() { ["level_id"] = levelId, ["is_show"] = "true" });
 
     public static void SendRatingScreenResponseEvent(int rating, int levelId, EventValues? additionalData = null) =>
-        Send(RatingScreen, additionalData, new() { ["level_id"] = levelId, ["is_show"] = "false", ["rating"] = rating });
+        Send(RatingScreen, additionalData, new()
+        {
+            ["level_id"] = levelId,
+            ["is_show"] = "false",
+            ["rating"] = rating,
+        });
 
     public static void SendSettingsOpenEvent() => SendDesignEvent("settings_open", []);
 

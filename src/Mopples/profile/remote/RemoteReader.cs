@@ -31,8 +31,8 @@ internal sealed class RemoteReader(IRemoteValues service, Dictionary<string, str
         return unreadable;
     }, rule);
 
-    public int[] Ints(string key, Action<Checker, int[]> rule) =>
-        Read(key, text => Array.ConvertAll(text.Split(','), part => int.Parse(part, CultureInfo.InvariantCulture)), rule);
+    public int[] Ints(string key, Action<Checker, int[]> rule) => Read(
+        key, text => Array.ConvertAll(text.Split(','), part => int.Parse(part, CultureInfo.InvariantCulture)), rule);
 
     /// <summary>Null for an empty text, and for a key with neither a good value nor a default.</summary>
     public T? Record<T>(string key, JsonTypeInfo<T> form, Action<Checker, T>? rule = null) where T : class =>

@@ -43,9 +43,9 @@ public sealed class RemindersTests : IDisposable
         StartWithReminders();
         Assert.NotEmpty(Pending());
 
+        UserDataManager.SetNotificationsOn(false, true);
         GameStats.Instance.ToggleNotification(false);
         Assert.Empty(Pending());
-        GameStats.Save();
 
         StartWithReminders();
         Assert.Empty(Pending());
@@ -62,6 +62,6 @@ public sealed class RemindersTests : IDisposable
         app.Connect();
     }
 
-    private Reminder[] Pending() =>
-        JsonSerializer.Deserialize<Reminder[]>(File.ReadAllText(app.PathOf("reminders.json")), JsonSerializerOptions.Web)!;
+    private Reminder[] Pending() => JsonSerializer.Deserialize<Reminder[]>(
+        File.ReadAllText(app.PathOf("reminders.json")), JsonSerializerOptions.Web)!;
 }
