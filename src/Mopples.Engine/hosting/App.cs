@@ -35,7 +35,6 @@ public static class App
         Storage.Open(device.DataPath, device.Disk, device.Calendar);
         host = device.ConnectServices is { } connect ? device with { Services = connect(Data) } : device;
         Dice.Seed(device.Seed);
-        device.Services.SignIn.Initialize();
         using (Dispatcher.Main.Enter())
             Scenes.Begin(scenes);
     }

@@ -21,7 +21,7 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void Saves_made_together_follow_one_another_and_the_last_is_finished_at_quit()
     {
-        StartUp(game);
+        StartUp();
         Assert.Equal((true, false, 1), Outcome);
         Assert.Empty(cloud.Written);
 
@@ -42,7 +42,7 @@ public sealed class CloudSaveTests : IDisposable
     public void A_copy_that_could_not_be_read_is_not_overwritten_until_it_has_been_merged(string failing)
     {
         (cloud.Text, cloud.Failing) = (Champion, failing);
-        StartUp(game);
+        StartUp();
         SaveCoins(300);
         Assert.Equal((false, true, 0), Outcome);
         Assert.Empty(cloud.Written);
@@ -58,7 +58,7 @@ public sealed class CloudSaveTests : IDisposable
     public void A_copy_that_does_not_parse_is_replaced_only_once_it_has_been_kept_aside()
     {
         (cloud.Text, cloud.Failing) = ("{\"_bestSc", nameof(ISavedGames.SetAside));
-        StartUp(game);
+        StartUp();
         SaveCoins(300);
         Assert.Equal((false, true, 0), Outcome);
         Assert.Empty(cloud.Written);
@@ -75,7 +75,7 @@ public sealed class CloudSaveTests : IDisposable
     public void A_sign_in_after_the_start_still_merges_both_copies()
     {
         (cloud.Text, cloud.IsSignedIn) = (Champion, false);
-        StartUp(game);
+        StartUp();
         SaveCoins(300);
         Assert.Equal((false, true, 0), Outcome);
         Assert.False(PlatformServicesManager.Instance!.ShouldAuthenticate);
@@ -92,7 +92,7 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void A_player_who_left_signed_out_is_not_kept_waiting_at_the_next_start()
     {
-        StartUp(game);
+        StartUp();
         cloud.IsSignedIn = false;
 
         game.Start();
@@ -108,15 +108,16 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>Goes through the splash screen's steps, none of which may need its time limit.</summary>
-    private void StartUp(HeadlessHost host)
+    private void StartUp()
     {
-        host.Start();
+        game.Start();
+        cloud.Initialize();
         CloudSaveManager.OnCloudSaveLoaded += () => announcements++;
         var platform = Login();
         UserDataManager.Init();
-        host.RunUntil(() => platform.AttemptedLogginIn, seconds: 1);
+        game.RunUntil(() => platform.AttemptedLogginIn, seconds: 1);
         CloudSaveManager.Init();
-        host.RunUntil(() => CloudSaveManager.DataLoaded || CloudSaveManager.ErrorLoadingData, seconds: 1);
+        game.RunUntil(() => CloudSaveManager.DataLoaded || CloudSaveManager.ErrorLoadingData, seconds: 1);
     }
 
     private void SaveCoins(int coins)
