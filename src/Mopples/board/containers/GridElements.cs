@@ -17,6 +17,9 @@ public sealed class GridElements<T>
 
     public GridElements(int width) => this.width = width;
 
+    public GridElements(Grid<T> grid) : this(grid.gridSize.x) =>
+        occupiedPositions = new T[grid.gridSize.x * grid.gridSize.y];
+
     public GridElements(T?[] cells, int width) : this(width) => occupiedPositions = [.. cells];
 
     [JsonIgnore]

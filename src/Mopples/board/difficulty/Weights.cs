@@ -11,5 +11,5 @@ internal static class Weights
     }
 
     /// <summary>An index drawn by its share, or -1 when the draw reaches none.</summary>
-    public static int Draw(double[] shares) => Pieces.SelectFromRoulette(shares, Dice.Shared);
+    public static int Draw(double[] shares) => ProbabilityHelper.GetIndexBasedOnProbability(shares, Dice.Shared);
 }

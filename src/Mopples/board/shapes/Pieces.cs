@@ -15,11 +15,8 @@ public class Pieces : ICheckable
     }
 
     /// <summary>The first index whose running sum reaches a random share, or -1.</summary>
-    public static int SelectFromRoulette(double[] weight, Random rng)
-    {
-        var (share, sum) = (rng.NextDouble(), 0.0);
-        return Array.FindIndex(weight, next => (sum += next) >= share);
-    }
+    public static int SelectFromRoulette(double[] weight, Random rng) =>
+        ProbabilityHelper.GetIndexBasedOnProbability(weight, rng);
 
     public PieceScheme PickUsingProbability() => PickUsingProbability(schemes);
 
