@@ -6,7 +6,7 @@ internal enum BreakKind
     Never,
     InsideWord,
 
-    /// <summary>Thai has no spaces between words, and a syllable's edge is the best guess at one.</summary>
+    /// <summary>Within a Thai or Japanese phrase, which shows no sign of where its words end.</summary>
     Syllable,
     Word,
 }
@@ -39,12 +39,22 @@ internal static class BreakRules
         // French sets a space before "!" and "?", and they still may not start a line.
         if (IsBlank(after) || NeverFirst.Contains(after) || after == '»' || NeverLast.Contains(before))
             return BreakKind.Never;
-        if (IsBlank(before) || IsIdeographic(before) || IsIdeographic(after))
+        if (IsBlank(before))
             return BreakKind.Word;
+        if (IsIdeographic(before) || IsIdeographic(after))
+            return !text.Any(IsKana) || StartsPhrase(before, after) ? BreakKind.Word : BreakKind.Syllable;
         if (before == '-' && i > 1 && char.IsLetter(text[i - 2]) && char.IsLetter(after))
             return BreakKind.Word;
         return after is >= 'เ' and <= 'ไ' || before is 'ะ' or 'ำ' or 'ๆ' ? BreakKind.Syllable : BreakKind.InsideWord;
     }
+
+    /// <summary>A Japanese phrase is a word in any script followed by its endings and particles in hiragana.</summary>
+    private static bool StartsPhrase(char before, char after) =>
+        char.IsPunctuation(before) || char.IsPunctuation(after) || IsHiragana(before) && !IsHiragana(after);
+
+    private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
+
+    private static bool IsKana(char c) => c is >= '\u3041' and <= '\u30FF';
 
     /// <summary>Han, kana and their punctuation. Korean is not among them: it breaks at its spaces.</summary>
     private static bool IsIdeographic(char c) =>

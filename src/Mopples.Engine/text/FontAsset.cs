@@ -22,7 +22,7 @@ public sealed class FontAsset(params IReadOnlyList<string> families)
     /// <summary>Empty for a font that the renderer can shape.</summary>
     public IReadOnlyList<GSUB> Substitutions { get; init; } = [];
 
-    /// <summary>A font that tries these families straight after this one's first, which keeps Latin and digits.</summary>
+    /// <summary>A font that tries these families after this one's first, which keeps Latin and digits.</summary>
     public FontAsset Preferring(params string[] preferred) => new([Families[0], .. preferred, .. Families.Skip(1)]);
 
     public bool HasGlyph(int codePoint) => FaceFor(codePoint, bold: true).Has(codePoint);

@@ -60,7 +60,7 @@ internal sealed class ShapedText
 
     public float Width(int start, int end) => widthBefore[end] - widthBefore[start];
 
-    /// <summary>The shaper handles one font, script and direction at a time, and knows nothing of their order.</summary>
+    /// <summary>The shaper takes one font, script and direction at a time, and knows nothing of order.</summary>
     private static List<GlyphRun> Split(RichText rich, ShapingFormat format)
     {
         var levels = Bidi.Levels(rich.Plain, format.RightToLeft);

@@ -56,7 +56,7 @@ internal sealed class TextLayout : IDisposable
 
     public void Dispose() => blob?.Dispose();
 
-    /// <summary>The value nearest to <paramref name="bad"/> that passes; <paramref name="good"/> if none does.</summary>
+    /// <summary>The value nearest to the bad one that passes, or the good one if none does.</summary>
     private static float Furthest(float good, float bad, Func<float, bool> passes)
     {
         for (var step = 0; step < SearchSteps; step++)

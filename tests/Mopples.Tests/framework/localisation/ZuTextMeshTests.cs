@@ -99,7 +99,8 @@ public sealed class ZuTextMeshTests : IDisposable
 
         var twin = mesh.RTLTextComponent!.Object;
         Assert.Same(makeChild ? mesh.Object : mesh.Object.Parent, twin.Parent);
-        Assert.Equal((mesh.Object.LocalPosition, mesh.Object.Size, 0), (twin.LocalPosition, twin.Size, twin.SiblingIndex));
+        Assert.Equal((mesh.Object.LocalPosition, mesh.Object.Size), (twin.LocalPosition, twin.Size));
+        Assert.Equal(0, twin.SiblingIndex);
     }
 
     [Theory]

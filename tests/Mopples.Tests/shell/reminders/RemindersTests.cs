@@ -1,5 +1,4 @@
 using System.Text.Json;
-using ValmoranFramework.Localizaiton;
 
 namespace Mopples.Tests;
 

@@ -3,7 +3,7 @@ using ValmoranGames.Utils.Localization;
 
 namespace ValmoranGames.Consent;
 
-/// <summary>The consent popup's own messages, which are needed before the game's texts exist. Loads on first use.</summary>
+/// <summary>The consent popup's own messages, needed before the game's texts exist. Loads on first use.</summary>
 public sealed class LocalizationManager : Component
 {
     public const string defaultLanguage = "en";

@@ -1,6 +1,6 @@
 namespace ValmoranFramework.Verbani;
 
-/// <summary>Rewrites Hindi for a font that has no shaping rules and keeps its conjuncts in the private-use area.</summary>
+/// <summary>Rewrites Hindi for a font without shaping rules, whose conjuncts lie in the private-use area.</summary>
 public static class HindiCorrector
 {
     private const char VowelSignI = '\u093F';
