@@ -1,1 +1,2 @@
+global using Pavona;
 global using ValmoranFramework.Localizaiton;

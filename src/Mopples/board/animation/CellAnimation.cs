@@ -1,3 +1,4 @@
+using Mopples;
 using Pavona.Animations;
 
 namespace Pavona;

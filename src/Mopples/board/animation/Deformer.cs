@@ -1,3 +1,5 @@
+using Mopples;
+
 namespace Pavona;
 
 /// <summary>Bends a block by a factor; 0 leaves it as it is.</summary>

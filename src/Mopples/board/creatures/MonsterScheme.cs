@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Mopples;
 
 /// <summary>The two variants of a level. The player's chosen skin decides which of them is played.</summary>
@@ -32,6 +34,10 @@ public sealed class MonsterScheme : ICheckable
     public Int2[] triggeredPower = [];
 
     public MonsterDirection monsterDirection;
+
+    /// <summary>Its tile, which carries a <see cref="MonsterController"/>.</summary>
+    [JsonIgnore]
+    public Template<Cell> modelTemplate => TileTemplates.Creature(this);
 
     public void Check(Checker check)
     {

@@ -26,12 +26,21 @@ public sealed class MatchResult
     /// <summary>The move wiped the whole board.</summary>
     public bool clearGrid;
 
+    public readonly List<Cell> MonstersExploded = [];
+    public readonly List<Cell> MonstersPlaced = [];
+
+    /// <summary>The tile made by a merge.</summary>
+    public Cell? MonsterMergeCell;
+
     public void Reset()
     {
         PiecePlacement = HorizontaLines = VerticalLines = Squares = 0;
         MonstersInChainReaction = MonstersMerges = CellCount = CellDestroyedAfterTappingMonster = 0;
         TappedMonster = null;
+        MonsterMergeCell = null;
         clearGrid = false;
+        MonstersExploded.Clear();
+        MonstersPlaced.Clear();
     }
 
     public override string ToString() =>
