@@ -10,7 +10,8 @@ public sealed class CatalogueCommandTests : ToolTest
     public async Task AnImportedLadderLoadsAndIsExportedAsTheRemoteValue()
     {
         using var server = new SheetServer(
-            Header + "1\t100\t3\tTileColor\r\n2\t250\t5\tMopples\r\n4\t900\t70\tCake\r\n\t\t\t\r\nnotes below the table");
+            Header + "1\t100\t3\tTileColor\r\n2\t250\t5\tMopples\r\n4\t900\t70\tCake\r\n"
+            + "\t\t\t\r\nnotes below the table");
 
         Assert.Equal(0, (await Run("ladder", "import", "table-1", "--host", server.Address)).Exit);
         var export = await Run("ladder", "export");

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Mopples.Tools.Tests;
 
-/// <summary>A spreadsheet service on loopback that gives one answer to everything and notes what it was asked.</summary>
+/// <summary>A spreadsheet service on loopback that gives one answer to every request, and notes each.</summary>
 public sealed class SheetServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -32,7 +32,8 @@ public sealed class SheetServer : IDisposable
             while (await reader.ReadLineAsync() is { Length: > 0 })
                 continue;
 
-            var head = $"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}";
+            var length = Encoding.UTF8.GetByteCount(body);
+            var head = $"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {length}";
             await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"{head}\r\n\r\n{body}"));
         }
     }

@@ -23,7 +23,8 @@ public sealed class DifficultyTests : IDisposable
                 new() { Moves = 9, Extreme = 1 },
             ],
         });
-        Pieces[] all = [Catalogues.EasyShapes, Catalogues.MediumShapes, Catalogues.HardShapes, Catalogues.ExtremeShapes];
+        Pieces[] all =
+            [Catalogues.EasyShapes, Catalogues.MediumShapes, Catalogues.HardShapes, Catalogues.ExtremeShapes];
 
         Assert.Same(all[(int)expected], manager.GetPieceScheme(moves));
         manager.useTestingScheme = true;

@@ -103,8 +103,8 @@ public sealed class MonstersFactoryTests : IDisposable
     private static int[] Drawn(Func<Monsters> draw) =>
         [.. Creatures.GetMonstersIndex(Enumerable.Range(0, 1000).Select(_ => draw())).Distinct().Order()];
 
-    private static int[] StoredUnlocks() =>
-        Creatures.GetMonstersIndex(Creatures.GetAllMonsters().Select(e => e.monster).Where(Creatures.IsMonsterUnlocked));
+    private static int[] StoredUnlocks() => Creatures.GetMonstersIndex(
+        Creatures.GetAllMonsters().Select(e => e.monster).Where(Creatures.IsMonsterUnlocked));
 
     private void Launch()
     {

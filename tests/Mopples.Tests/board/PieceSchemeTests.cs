@@ -52,7 +52,8 @@ public sealed class PieceSchemeTests : IDisposable
     {
         Pieces pieces = new() { schemes = [new() { probability = first }, new() { probability = second }] };
 
-        var share = Enumerable.Range(0, 4000).Average(_ => ReferenceEquals(pieces.PickUsingProbability(), pieces[0]) ? 1 : 0);
+        var share = Enumerable.Range(0, 4000)
+            .Average(_ => ReferenceEquals(pieces.PickUsingProbability(), pieces[0]) ? 1 : 0);
 
         Assert.InRange(share, min, max);
     }

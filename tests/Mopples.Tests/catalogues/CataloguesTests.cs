@@ -37,14 +37,17 @@ public sealed class CataloguesTests : IDisposable
         var file = ScratchCopyOf(name);
         var root = JsonNode.Parse(File.ReadAllText(file))!;
         var steps = field.Split('/');
-        var owner = steps[..^1].Aggregate(root, (node, step) => (node is JsonArray ? node[int.Parse(step)] : node[step])!);
+        var owner = steps[..^1]
+            .Aggregate(root, (node, step) => (node is JsonArray ? node[int.Parse(step)] : node[step])!);
         if (owner is JsonArray)
             owner[int.Parse(steps[^1])] = JsonNode.Parse(value);
         else
             owner[steps[^1]] = JsonNode.Parse(value);
         File.WriteAllText(file, root.ToJsonString());
 
-        Assert.StartsWith($"catalogues/{name}.json: {expected}", Assert.Throws<CatalogueException>(Catalogues.Load).Message);
+        var failure = Assert.Throws<CatalogueException>(Catalogues.Load);
+
+        Assert.StartsWith($"catalogues/{name}.json: {expected}", failure.Message);
     }
 
     [Theory]

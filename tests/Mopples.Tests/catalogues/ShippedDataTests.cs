@@ -49,7 +49,8 @@ public sealed class ShippedDataTests : IDisposable
         for (var level = 1; level <= MonstersFactory.MAX_LEVEL; level++)
         {
             var powers = Catalogues.Creatures.GetAllMonsters(level).Select(e => e.monster.scheme.normalPower).ToList();
-            var reaches = powers.ConvertAll(power => board.Average(at => power.Count(cell => board.Contains(at + cell))));
+            var reaches = powers.ConvertAll(
+                power => board.Average(at => power.Count(cell => board.Contains(at + cell))));
 
             Assert.False(powers[0].ToHashSet().SetEquals(powers[1]));
             Assert.InRange(reaches.Min(), Math.Max(reachBelow + 1, 0.75 * reaches.Max()), 81);

@@ -16,7 +16,8 @@ public sealed class UtilitiesTests : IDisposable
     [InlineData(1.25f, 0.5f, 1, 0)]
     [InlineData(0.74f, 0, 0.74f, 2)]
     [InlineData(0.74f, 2, 0.74f, 2)]
-    public void HalvesRoundToEvenAndARefusedPrecisionRoundsNothing(float value, float precision, float rounded, int errors)
+    public void HalvesRoundToEvenAndARefusedPrecisionRoundsNothing(
+        float value, float precision, float rounded, int errors)
     {
         Assert.Equal(rounded, value.RoundToNearestFloat(precision));
         Assert.Equal(new Vector2(rounded, -rounded), new Vector2(value, -value).GetSnappedPosToNearestFloat(precision));

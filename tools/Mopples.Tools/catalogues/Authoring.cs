@@ -55,7 +55,8 @@ public static class Authoring
     public static void GenerateJson(this Monsters monster) =>
         Copy(Json.Write(monster.scheme, CatalogueJson.Default.MonsterScheme));
 
-    private static void Copy(string json) => Log.Info(Clipboard.TryCopy(json) ? $"Copied to clipboard => \n{json}" : json);
+    private static void Copy(string json) =>
+        Log.Info(Clipboard.TryCopy(json) ? $"Copied to clipboard => \n{json}" : json);
 
     private static void Save(string file, string json)
     {

@@ -6,7 +6,8 @@ namespace Mopples.Tools;
 /// <summary>The system's clipboard, reached through whichever of its commands is installed.</summary>
 public static class Clipboard
 {
-    private static readonly string[][] usual = [["clip"], ["pbcopy"], ["wl-copy"], ["xclip", "-selection", "clipboard"]];
+    private static readonly string[][] usual =
+        [["clip"], ["pbcopy"], ["wl-copy"], ["xclip", "-selection", "clipboard"]];
 
     static Clipboard() => Statics.OnReset(() => Commands = usual);
 

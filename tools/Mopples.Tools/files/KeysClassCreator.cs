@@ -34,7 +34,8 @@ public static partial class KeysClassCreator
             "}",
             "",
         ];
-        await Task.Run(() => FileSystem.WriteWhole(Path.Combine(folderPath, $"{className}.cs"), string.Join('\n', lines)));
+        var path = Path.Combine(folderPath, $"{className}.cs");
+        await Task.Run(() => FileSystem.WriteWhole(path, string.Join('\n', lines)));
     }
 
     [GeneratedRegex(@"\A[\p{L}_][\p{L}\p{Nd}_]*\z")]
