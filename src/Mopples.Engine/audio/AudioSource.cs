@@ -1,6 +1,6 @@
 namespace Mopples.Engine;
 
-/// <summary>Plays clips. Its volume, pitch and muting also act on what is already playing; disabling it stops all.</summary>
+/// <summary>Plays clips while enabled. Its volume, pitch and muting also act on what is already playing.</summary>
 public sealed class AudioSource : Component
 {
     private readonly MixerChannel channel = new();

@@ -8,7 +8,8 @@ public sealed class NotationTests
     [InlineData("$call*2 | G4:2*2", "0 1 72 1, 2 1 72 1, 4 2 67 1, 6 2 67 1")]
     public void WordsBecomeTimedNotes(string text, string expected) => Assert.Equal(
         expected,
-        string.Join(", ", Read(text).Notes.Select(n => $"{n.Start} {n.Steps} {string.Join('~', n.Pitches)} {n.Force}")));
+        string.Join(", ", Read(text).Notes.Select(n =>
+            $"{n.Start} {n.Steps} {string.Join('~', n.Pitches)} {n.Force}")));
 
     [Theory]
     [InlineData("H4")]

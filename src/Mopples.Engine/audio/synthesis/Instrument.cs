@@ -3,7 +3,7 @@ namespace Mopples.Engine;
 /// <summary>A timbre: sine partials and a band of noise under one envelope. Times are in seconds.</summary>
 public sealed class Instrument
 {
-    /// <summary>Each a frequency as a multiple of the note's, a gain and the time constant of its decay (0: none).</summary>
+    /// <summary>Each a multiple of the note's frequency, a gain and the time constant of its decay (0: none).</summary>
     public float[][] Partials { get; set; } = [];
 
     public NoiseBand? Noise { get; set; }

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>Shrinks a button when it is clicked, until this is disabled: for a button that closes its own screen.</summary>
+/// <summary>Shrinks a clicked button until this is disabled: for a button that closes its own screen.</summary>
 public sealed class ButtonSizeAnimation : Component
 {
     private Vector3 initialSize = Vector3.One;

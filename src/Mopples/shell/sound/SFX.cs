@@ -35,7 +35,8 @@ public sealed class SFX : Component
     public static SFX Create()
     {
         var holder = new SceneObject(nameof(SFX));
-        return holder.Add(new SFX { sfxList = Catalogues.Sounds, backgroundMusicSource = holder.Add(new AudioSource()) });
+        var music = holder.Add(new AudioSource());
+        return holder.Add(new SFX { sfxList = Catalogues.Sounds, backgroundMusicSource = music });
     }
 
     /// <summary>Plays an effect unless effects are off. An unknown name is silent.</summary>
@@ -54,7 +55,7 @@ public sealed class SFX : Component
     /// <summary>Switches the music, unless that piece is playing already, and ends any duck.</summary>
     public static void PlayBackgroundMusic(string name) => instance?.PlayMusic(instance.sfxList.Get(name));
 
-    /// <summary>Ducks the music to a volume; with <paramref name="resetAfter"/> 0, until music is next started.</summary>
+    /// <summary>Ducks the music; with <paramref name="resetAfter"/> 0, until music is next started.</summary>
     public static void FadeoutBackgroundMusic(float resetAfter, float volume) => instance?.Duck(resetAfter, volume);
 
     /// <summary>Plays an effect on a new source, which belongs to the caller; null when nothing plays.</summary>

@@ -27,7 +27,7 @@ public sealed class FeedbackTests : IDisposable, IHapticMotor
     [InlineData(false, true, true, "LightImpact 7")]
     [InlineData(true, false, true, "button")]
     [InlineData(true, true, false, "button")]
-    public void AClickIsHeardAndFeltAsTheButtonAndThePlayerAllow(bool sfx, bool vibration, bool setting, string expected)
+    public void AClickIsHeardAndFeltWhereAllowed(bool sfx, bool vibration, bool setting, string expected)
     {
         face.Add(new ButtonClickSFXAndVibration { sfxEnabled = sfx, vibrationEnabled = vibration });
         GameStats.Instance.hapticsOn = setting;
