@@ -1,0 +1,55 @@
+namespace Mopples;
+
+/// <summary>White, to be tinted; only the coin has colours of its own.</summary>
+public static class Icons
+{
+    public static Sprite Back => Sprite.Load("icons/back");
+
+    public static Sprite Bell => Sprite.Load("icons/bell");
+
+    public static Sprite Book => Sprite.Load("icons/book");
+
+    public static Sprite Check => Sprite.Load("icons/check");
+
+    public static Sprite Clock => Sprite.Load("icons/clock");
+
+    public static Sprite Close => Sprite.Load("icons/close");
+
+    public static Sprite Coin => Sprite.Load("icons/coin");
+
+    public static Sprite Crown => Sprite.Load("icons/crown");
+
+    public static Sprite Drop => Sprite.Load("icons/drop");
+
+    public static Sprite Forward => Sprite.Load("icons/forward");
+
+    public static Sprite Gift => Sprite.Load("icons/gift");
+
+    public static Sprite Help => Sprite.Load("icons/help");
+
+    public static Sprite Home => Sprite.Load("icons/home");
+
+    public static Sprite Lock => Sprite.Load("icons/lock");
+
+    public static Sprite Music => Sprite.Load("icons/music");
+
+    public static Sprite Play => Sprite.Load("icons/play");
+
+    public static Sprite Plus => Sprite.Load("icons/plus");
+
+    public static Sprite Podium => Sprite.Load("icons/podium");
+
+    public static Sprite Replay => Sprite.Load("icons/replay");
+
+    public static Sprite Settings => Sprite.Load("icons/settings");
+
+    public static Sprite Sound => Sprite.Load("icons/sound");
+
+    public static Sprite Star => Sprite.Load("icons/star");
+
+    public static Sprite Target => Sprite.Load("icons/target");
+
+    public static Sprite Trophy => Sprite.Load("icons/trophy");
+
+    public static Sprite Vibration => Sprite.Load("icons/vibration");
+}

@@ -1,0 +1,63 @@
+namespace Mopples;
+
+public static partial class Ui
+{
+    private const float LipHeight = 13;
+
+    /// <summary>The big raised button with a caption.</summary>
+    public static Button Button(this SceneObject target, TextsEnum caption, Color color, Action? onClick = null)
+    {
+        var button = target.Button(color, onClick);
+        var style = TextStyle.Heading with { Size = MathF.Min(target.Size.Y * 0.44f, 88) };
+        target.Child("Caption").Stretched(36, 8, 36, LipHeight + 8).Text(caption, style);
+        return button;
+    }
+
+    /// <summary>The big raised button, bare; whatever is added to its object afterwards sits on its face.</summary>
+    public static Button Button(this SceneObject target, Color color, Action? onClick = null)
+    {
+        var radius = MathF.Min(target.Size.Y * 0.36f, 56);
+        target.DropShadow(radius, drop: 14, softness: 20);
+        target.Child("Lip").Stretched(0, LipHeight, 0, 0).Box(Color.Lerp(color, Theme.Board, 0.36f), radius);
+        target.Child("Face").Stretched(0, 0, 0, LipHeight).Box(color, radius).Gloss = 0.28f;
+        return target.Pressable(onClick);
+    }
+
+    /// <summary>The round button with an icon, at its usual size unless it has been given one.</summary>
+    public static Button IconButton(this SceneObject target, Sprite icon, Action? onClick = null, Color? color = null)
+    {
+        if (target.Size == Vector2.Zero)
+            target.Sized(Theme.RoundButtonSize, Theme.RoundButtonSize);
+        target.DropShadow(Theme.Round, drop: 12, softness: 16);
+        target.Child("Face").Stretched().Box(color ?? Theme.Quiet).Gloss = 0.25f;
+        target.Child("Icon").Stretched(target.Size.Y * 0.18f).Icon(icon);
+        return target.Pressable(onClick);
+    }
+
+    /// <summary>A button that is nothing but its words.</summary>
+    public static Button TextButton(this SceneObject target, TextsEnum caption, Action? onClick = null)
+    {
+        target.Child("Caption").Stretched().Text(caption, TextStyle.Body with { Color = Theme.Muted.Lighter(0.4f) });
+        return target.Pressable(onClick);
+    }
+
+    /// <summary>Makes any rectangle a button that gives under the finger, clicks and vibrates.</summary>
+    public static Button Pressable(this SceneObject target, Action? onClick = null)
+    {
+        target.Touchable();
+        var button = target.Add(new Button());
+        button.Clicked += onClick;
+        target.Add(new ButtonScaleEffect());
+        target.Add(new ButtonClickSFXAndVibration());
+        return button;
+    }
+
+    /// <summary>The top bar of a full-screen page: its back button, which is returned, and its title.</summary>
+    public static Button PageHeader(this SceneObject page, TextsEnum title, Action? onBack = null)
+    {
+        page.Child("Title").Placed(Screen.Width / 2f, Theme.TopBarY).Sized(520, 110)
+            .Text(title, TextStyle.Title with { Size = 68 });
+        return page.Child("Back").Placed(Theme.Margin + Theme.RoundButtonSize / 2, Theme.TopBarY)
+            .IconButton(Icons.Back, onBack);
+    }
+}
