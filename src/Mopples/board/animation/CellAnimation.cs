@@ -51,7 +51,7 @@ public sealed partial class CellAnimation : Component
     public ForceMode forceMode { get; init; } = ForceMode.VelocityChange;
 
     /// <summary>Moves the centre of a throw: up by y, and to a depth of minus z.</summary>
-    public Vector3 throwDirection { get; init; } = new(0, 0.25f, 0.4f);
+    public Vector3 throwDirection { get; init; } = new(0, -1.6f, -0.5f);
 
     /// <summary>Lifts a thrown block clear of the tiles that stay.</summary>
     public Vector3 throwChangePositionBy { get; init; } = new(0, 0, -1);

@@ -145,7 +145,8 @@ internal sealed class CreatureFace
         mouth.Object.Scale = 0.6f + 0.4f * breath;
         Object.At(0, 0.02f * breath - 0.03f);
         Tilt(5 - 2 * breath);
-        ShowToken(Art.Snore, new Vector2(0.3f + 0.12f * t + 0.025f * Wave(t, 2), 0.2f + 0.3f * t), (0.6f + 0.6f * t) * Hold(t));
+        var drift = new Vector2(0.3f + 0.12f * t + 0.025f * Wave(t, 2), 0.2f + 0.3f * t);
+        ShowToken(Art.Snore, drift, (0.6f + 0.6f * t) * Hold(t));
     }
 
     private void Close(Sprite closedEyes) => (whites.Sprite, pupils.Enabled) = (closedEyes, false);

@@ -38,7 +38,7 @@ public sealed partial class Cell
     public float DefaultEdgeValueBlendStrength =>
         IsMonsterTile ? DEFAULT_BLEND_STRENGTH_VALUE_MONSTER : DEFAULT_BLEND_STRENGTH_VALUE_EDGE;
 
-    private Color OwnGlowColor => edgeDefaultColors[0].Lighter(0.45f);
+    private Color OwnGlowColor => edgeDefaultColors[0].Lighter(0.4f);
 
     /// <summary>Creatures keep their own colours.</summary>
     public void SetColor(TileColorCosmeticData colors)
@@ -118,7 +118,7 @@ public sealed partial class Cell
             return;
         resetMonsterEffectDelay?.Kill();
         resetMonsterEffectDelay = After(RESET_EFFECT_DELAY, ResetMonsterEffect);
-        SetPlainGlow(GLOW_VALUE, color.Lighter(0.35f));
+        SetPlainGlow(GLOW_VALUE, color.Lighter(0.3f));
     }
 
     public void ResetMonsterEffect()

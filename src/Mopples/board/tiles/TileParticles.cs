@@ -16,14 +16,14 @@ internal static class TileParticles
         Drag = 4,
         Gravity = 2.2f,
         Lifetime = (0.5f, 0.9f),
-        Size = (0.17f, 0.28f),
+        Size = (0.22f, 0.36f),
         EndSize = 0.6f,
         Angle = (0, 360),
         Spin = (-260, 260),
     };
 
     public static ParticleSettings BurstFur { get; } =
-        LooseFur with { Burst = 8, Radius = (0.1f, 0.35f), Speed = (2, 5), Gravity = 4.5f, Lifetime = (0.6f, 1.1f) };
+        LooseFur with { Burst = 6, Radius = (0.1f, 0.35f), Speed = (2, 5), Gravity = 4.5f, Lifetime = (0.6f, 1.1f) };
 
     /// <summary>Shed by a creature on the move.</summary>
     public static ParticleSettings Fluff { get; } = LooseFur with
@@ -44,7 +44,7 @@ internal static class TileParticles
     {
         Sprite = TileTemplates.Effect("star"),
         Burst = 16,
-        Radius = (0.35f, 0.6f),
+        Radius = (0.5f, 0.7f),
         Speed = (0.8f, 2.6f),
         Drag = 2.6f,
         Lifetime = (0.7f, 1.2f),
@@ -74,13 +74,13 @@ internal static class TileParticles
     public static ParticleSettings Confetti { get; } = new()
     {
         Sprite = TileTemplates.Effect("confetti"),
-        Burst = 7,
+        Burst = 8,
         Radius = (0.2f, 0.45f),
         Speed = (2, 5),
         Drag = 3.5f,
         Gravity = 6,
         Lifetime = (0.55f, 0.95f),
-        Size = (0.15f, 0.24f),
+        Size = (0.2f, 0.32f),
         EndSize = 0.6f,
         SizeEase = Ease.InQuad,
         Angle = (0, 360),
@@ -130,6 +130,6 @@ internal static class TileParticles
         Angle = (0, 360),
         Spin = (-50, 50),
         FadeOut = 0.85f,
-        Palette = [Color.Hex(0xFFF4FC, 0.7f), Color.Hex(0xE2D4FF, 0.7f)],
+        Palette = [Color.Hex(0xFFD0F0, 0.7f), Color.Hex(0xD0B4FF, 0.7f)],
     };
 }
