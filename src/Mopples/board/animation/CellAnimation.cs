@@ -74,7 +74,7 @@ public sealed partial class CellAnimation : Component
 
     public Vector3? initialSize { get; private set; }
 
-    /// <summary>The first call takes the block as it stands for its rest look; later ones restore its colours.</summary>
+    /// <summary>The first call records the block's rest look; later ones restore its colours.</summary>
     public void Init()
     {
         if (Initialized)

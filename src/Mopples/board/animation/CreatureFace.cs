@@ -71,7 +71,8 @@ internal sealed class CreatureFace
 
     private void Rest()
     {
-        (whites.Sprite, lids.Sprite, mouth.Sprite, token.Sprite) = (Art.Eyes, null, ownMouth, null);
+        (whites.Sprite, lids.Sprite, mouth.Sprite) = (Art.Eyes, null, ownMouth);
+        ShowToken(null, Vector2.Zero, 1);
         pupils.Enabled = true;
         eyes.Scale = mouth.Object.Scale = 1;
         Gaze(Vector2.Zero);
@@ -160,7 +161,7 @@ internal sealed class CreatureFace
 
     private void Tilt(float degrees) => (Object.Angle, crown.Angle) = (degrees, degrees * 1.2f);
 
-    private void ShowToken(Sprite sprite, Vector2 position, float scale) =>
+    private void ShowToken(Sprite? sprite, Vector2 position, float scale) =>
         (token.Sprite, token.Object.AnchoredPosition, token.Object.Scale) = (sprite, position, scale);
 
     /// <summary>The parts that all creatures share.</summary>

@@ -26,7 +26,8 @@ public sealed class PieceAnimations : Component
     public void ChangePosition(Vector3 newPosition) => Object.Position = newPosition;
 
     public void SetChildPosition(SceneObject child, Vector3 position, Action<SceneObject>? callback = null) =>
-        child.TweenPosition(position, POSITION_TWEEN_TIME).Eased(positionEase).OnComplete(() => callback?.Invoke(child));
+        child.TweenPosition(position, POSITION_TWEEN_TIME).Eased(positionEase)
+            .OnComplete(() => callback?.Invoke(child));
 
     public void SetLocalPosition(Vector3 position, bool immediately = false)
     {

@@ -29,7 +29,7 @@ public sealed partial class Cell : Component
 
     public FacialAnimation? facialAnimation { get; private set; }
 
-    /// <summary>Outlasts a later <see cref="Init"/> as a plain tile; <see cref="IsMonsterTile"/> tells the kind.</summary>
+    /// <summary>Outlasts a later <see cref="Init"/> as a plain tile; see <see cref="IsMonsterTile"/>.</summary>
     public Monsters? monster { get; private set; }
 
     public bool IsMonsterTile { get; private set; }
@@ -44,7 +44,7 @@ public sealed partial class Cell : Component
         IsMonsterTile ? monster!.scheme.color : TileColorCosmeticSO.GetSelected().color1.WithAlpha(1);
 
     /// <summary>Undoes whatever an earlier life left, and makes this the given creature or else a plain tile.</summary>
-    /// <param name="useDefaultColor">Whether a plain tile takes the first tile colour instead of the chosen one.</param>
+    /// <param name="useDefaultColor">Whether a plain tile takes the first colour, not the chosen one.</param>
     public void Init(Monsters? monster, bool useDefaultColor = false)
     {
         currentState = PieceState.Default;
@@ -120,7 +120,8 @@ public sealed partial class Cell : Component
     /// <param name="mainMonster">The creature that takes this tile, if any; it may be the tile itself.</param>
     /// <param name="delay">How long a tile taken by a creature stays in place.</param>
     public void Destroy(
-        Vector3 centerPoint, bool immediate = false, bool showParticles = true, Cell? mainMonster = null, float delay = 0)
+        Vector3 centerPoint, bool immediate = false, bool showParticles = true, Cell? mainMonster = null,
+        float delay = 0)
     {
         if (IsDestroyed)
             return;

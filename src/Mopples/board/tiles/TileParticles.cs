@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>The particles of the tiles and their effects. Lengths are in tiles, and in half tiles for the blast.</summary>
+/// <summary>The particles around tiles. Lengths are in tiles, and in half tiles for the blast.</summary>
 internal static class TileParticles
 {
     private static readonly Color[] party =
@@ -39,7 +39,7 @@ internal static class TileParticles
     public static ParticleSettings Glitter { get; } =
         Fluff with { Sprite = TileTemplates.Effect("star"), PerDistance = 1.2f, Size = (0.2f, 0.36f), EndSize = 0.2f };
 
-    /// <summary>Its size, speed and lifetime lie around 1, since whoever plays it sets them by the multipliers.</summary>
+    /// <summary>Its size, speed and lifetime lie around 1, as the multipliers set them for each play.</summary>
     public static ParticleSettings Sparkles { get; } = new()
     {
         Sprite = TileTemplates.Effect("star"),
@@ -97,6 +97,8 @@ internal static class TileParticles
         Lifetime = (1, 1.8f),
         Size = (0.6f, 1.1f),
     };
+
+    public static ParticleSettings BlastFluff { get; } = BlastFur with { Speed = (6, 16), Size = (0.4f, 0.7f) };
 
     public static ParticleSettings BlastStars { get; } = Sparkles with
     {

@@ -32,7 +32,8 @@ public static partial class TileTemplates
             ring.Object.Scale = float.Lerp(0.35f, 1, Ease.OutCubic.At(t));
             ring.Alpha = MathF.Min(t * 12, 1 - Ease.InQuad.At(t));
         });
-        return root.Add(new RippleEffectController { spriteRenderer = ring, animator = root.Add(new Animator(spread)) });
+        var animator = root.Add(new Animator(spread));
+        return root.Add(new RippleEffectController { spriteRenderer = ring, animator = animator });
     });
 
     /// <summary>The bond between two creatures about to merge, in world units.</summary>
@@ -83,7 +84,7 @@ public static partial class TileTemplates
             shockWaveBig = AddParticles(root, TileParticles.ShockWave with { Size = 3, EndSize = 11, Lifetime = 1.3f }),
             shockWave = AddParticles(root, TileParticles.ShockWave with { Size = 2, EndSize = 7, Lifetime = 0.7f }),
             furParticleSystem1 = AddParticles(root, TileParticles.BlastFur),
-            furParticleSystem2 = AddParticles(root, TileParticles.BlastFur with { Speed = (6, 16), Size = (0.4f, 0.7f) }),
+            furParticleSystem2 = AddParticles(root, TileParticles.BlastFluff),
             spark1 = AddParticles(root, TileParticles.BlastStars),
             spark2 = AddParticles(root, TileParticles.BlastConfetti),
         });

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>The templates of the tiles and of the effects around them. A tile's parts are built back to front.</summary>
+/// <summary>The templates of the tiles and their effects. A tile's parts are built back to front.</summary>
 public static partial class TileTemplates
 {
     /// <summary>The side of a coat's picture in tiles, halo included; the fur shader has the same figure.</summary>

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>Shows a carried creature and its twin drawing together: the nearer, the brighter and the thicker the bond.</summary>
+/// <summary>Shows a carried creature and its twin drawing together: the nearer, the brighter.</summary>
 public sealed class MergeAnimation : Component
 {
     /// <summary>Nearer than this the two overlap and hide the bond.</summary>

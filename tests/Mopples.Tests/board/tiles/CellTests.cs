@@ -168,10 +168,10 @@ public sealed class CellTests : TileTest
         for (var index = 0; index < MonstersFactory.Count; index++)
         {
             var cell = Spawn(index);
-            var fur = Game.ColorAt(HeadlessHost.PointOf(new Vector3(-0.36f, 0.08f, 0)));
+            var fur = Game.ColorAt(HeadlessHost.PointOf(new Vector3(-0.28f, -0.24f, 0)));
             var wanted = cell.monster!.scheme.color;
             var gap = Vector3.Distance(new(fur.R, fur.G, fur.B), new(wanted.R, wanted.G, wanted.B));
-            Assert.True(gap < 0.25f, $"{cell.monster.scheme.name} shows {fur}, not {wanted}");
+            Assert.True(gap < 0.2f, $"{cell.monster.scheme.name} shows {fur}, not {wanted}");
             cell.Destroy(Vector3.Zero, immediate: true);
         }
     }

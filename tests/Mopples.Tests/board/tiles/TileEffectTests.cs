@@ -85,7 +85,8 @@ public sealed class TileEffectTests : TileTest
         blast.PlayExplosionEffect(MonsterDirection.Horizontal, 5, Color.White);
 
         Game.Run(0.4f);
-        Assert.Equal([(14, 0), (14, 1), (1, 1)], blast.bubbles.Select(b => (MathF.Round(b.Object.Scale), b.Alpha)));
+        Assert.Equal([14, 14, 1], blast.bubbles.Select(bubble => MathF.Round(bubble.Object.Scale)));
+        Assert.Equal([0, 1, 1], blast.bubbles.Select(bubble => MathF.Round(bubble.Alpha, 2)));
         Game.Run(0.35f);
         Assert.Equal(0, blast.content.Scale);
         Game.Run(2.35f);

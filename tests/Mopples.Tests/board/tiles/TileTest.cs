@@ -30,7 +30,7 @@ public abstract class TileTest : IDisposable
     protected static List<string> Describe(Cell cell) =>
     [
         .. cell.Object.Tree().Select(part =>
-            $"{part.Name} {part.Active} {part.LocalPosition:F3} {part.LocalScale:F3} {part.LocalAngles + Vector3.Zero:F1}"),
+            $"{part.Name} {part.Active} {part.LocalPosition:F3} {part.LocalScale:F3} {part.Angle + 0:F1}"),
         .. cell.Object.GetAllInChildren<Graphic>().Where(g => g is { IsRunning: true, Alpha: > 0 })
             .Select(g => $"{g} {g.Color} {(g as ParticleSystem)?.Count}"),
         .. cell.Object.GetAllInChildren<MaterialView>().SelectMany(fur => typeof(FurProperty).GetFields()
