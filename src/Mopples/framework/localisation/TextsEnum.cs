@@ -157,4 +157,9 @@ public enum TextsEnum
 
     // Further labels of the screens
     HOME = 601,
+    LEADERBOARD,
+    NO_SCORES_YET,
+    LEAVE_MATCH_TITLE,
+    LEAVE_MATCH_DESCRIPTION,
+    KEEP_PLAYING,
 }

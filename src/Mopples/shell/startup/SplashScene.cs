@@ -10,6 +10,7 @@ public static class SplashScene
         new SceneObject("Localisation").Add(new LocalizationManager());
         new SceneObject("Platform Services").Add(new PlatformServicesManager());
         SFX.Create().Object.KeepAcrossScenes();
+        ToastLayout.Build();
 
         Canvas.Create("Splash", Layers.Splash).Backdrop();
         new SceneObject("Initializer").Add(new Initializer());
