@@ -39,6 +39,10 @@ public sealed class Texture
         canvas.DrawImage(image, 0, 0, Painter.Smooth);
     });
 
+    /// <param name="write">Writes an SVG document when the picture is first needed.</param>
+    public static Texture FromMarkup(Func<string> write) => new(() =>
+        new SKSvg().FromSvg(write()) ?? throw new InvalidDataException("The markup holds no picture."));
+
     internal static Texture FromSvg(string path) => new(() =>
         new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture."));
 

@@ -24,6 +24,17 @@ public sealed class LayoutGroup : Component
 
     public Vector2 Padding { get; init; }
 
+    /// <summary>The room below the children, where it differs from that above them.</summary>
+    public float? BottomPadding
+    {
+        get;
+        set
+        {
+            field = value;
+            Object?.Layout?.Invalidate();
+        }
+    }
+
     /// <summary>Where the children gather when there is room to spare; see <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; init; } = Anchor.Center;
 
@@ -42,10 +53,11 @@ public sealed class LayoutGroup : Component
         for (var first = 0; first < items.Count; first += RowLength(first))
             content = new Vector2(MathF.Max(content.X, RowSize(first).X), content.Y + RowSize(first).Y + Spacing.Y);
 
-        var wanted = Vector2.Max(content, Vector2.Zero) + 2 * Padding;
+        var below = Padding with { Y = BottomPadding ?? Padding.Y };
+        var wanted = Vector2.Max(content, Vector2.Zero) + Padding + below;
         Object.Size = new Vector2(FitsWidth ? wanted.X : Object.Size.X, FitsHeight ? wanted.Y : Object.Size.Y);
 
-        var area = Object.Rect.Grow(-Padding);
+        var area = new Rect(Object.Rect.Min + below, Object.Rect.Max - Padding);
         var corner = area.Min + (area.Size - content) * Alignment + new Vector2(0, content.Y);
         for (var first = 0; first < items.Count; first += RowLength(first))
         {

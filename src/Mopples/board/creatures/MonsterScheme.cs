@@ -35,6 +35,10 @@ public sealed class MonsterScheme : ICheckable
 
     public MonsterDirection monsterDirection;
 
+    /// <summary>Its power, as it would strike from the middle of a board.</summary>
+    [JsonIgnore]
+    public Sprite effectSprite => field ??= PowerPicture.Of(this);
+
     /// <summary>Its tile, which carries a <see cref="MonsterController"/>.</summary>
     [JsonIgnore]
     public Template<Cell> modelTemplate => TileTemplates.Creature(this);

@@ -3,7 +3,7 @@ namespace Mopples;
 /// <summary>The built-in value of each remote key, in the text form that the service would give.</summary>
 internal static class RemoteDefaults
 {
-    private const string TileColorPrice = "2000";
+    private static string TileColorPrice => $"{CosmeticsTilesManager.COINS_NEEDED_TO_BUY_TILE_COLOR_ITEM}";
 
     private static DifficultySystemRemote Difficulty => new()
     {

@@ -18,6 +18,7 @@ public static class Layers
     public const int TabBar = 60;
     public const int EndScreens = 70;
     public const int Popups = 80;
+    public const int CreatureDetails = 85;
     public const int Toast = 90;
     public const int Curtain = 100;
     public const int Splash = 110;

@@ -1,0 +1,34 @@
+namespace Mopples;
+
+/// <summary>Draws a small board on which a creature's power is lit, with a pair of eyes where the creature sits.</summary>
+internal static class PowerPicture
+{
+    private const int Cells = 9;
+    private const int Middle = Cells / 2;
+
+    private const string Face = """
+        <circle cx="46" cy="46" r="5.6" fill="#FFFFFF"/>
+        <circle cx="44.1" cy="45.2" r="1.05"/><circle cx="47.9" cy="45.2" r="1.05"/>
+        <path d="M44.4 47.6q1.6 2.2 3.2 0z"/>
+        """;
+
+    public static Sprite Of(MonsterScheme scheme) => new(Texture.FromMarkup(() => Markup(scheme)));
+
+    private static string Markup(MonsterScheme scheme) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="500" height="500" viewBox="-4 -4 100 100" fill="{Hex(Theme.Ink)}">
+        <rect x="-4" y="-4" width="100" height="100" rx="8" fill="{Hex(Theme.Board)}"/>
+        {string.Concat(Enumerable.Range(0, Cells * Cells).Select(i => Square(scheme, i % Cells, i / Cells)))}
+        {Face}
+        </svg>
+        """;
+
+    private static string Square(MonsterScheme scheme, int column, int row)
+    {
+        var color = scheme.normalPower.Contains(new Int2(column - Middle, Middle - row)) ? scheme.color
+            : (column / 3 + row / 3) % 2 == 0 ? Theme.BoardCellLight
+            : Theme.BoardCellDark;
+        return $"""<rect x="{10 * column + 1}.5" y="{10 * row + 1}.5" width="9" height="9" rx="2" fill="{Hex(color)}"/>""";
+    }
+
+    private static string Hex(Color color) => $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
+}

@@ -1,0 +1,77 @@
+namespace Mopples;
+
+/// <summary>Lays out the collection screen.</summary>
+public static partial class CollectionPage
+{
+    private const float HeaderHeight = 190;
+
+    public static CollectionManager Build()
+    {
+        var page = Canvas.Create("Collection screen", Layers.Pages);
+        page.Active = false;
+        page.Group();
+        page.Child("Backdrop").Backdrop(coversAll: true);
+        var safeArea = page.Child("Safe area").Stretched();
+        var list = safeArea.Child("Cards").Stretched(0, HeaderHeight, 0, 0).ScrollList(columns: 2, spacing: 28);
+        list.Object.Group();
+        list.Object.Add(new FadeInOnEnable());
+        var mask = page.Child("Header plate").Sized(Screen.Width, 2 * HeaderHeight + Theme.PanelRadius);
+        var back = page.PageHeader(TextsEnum.MOPPLES).ClosesPageOnEscape();
+        var (details, pager, dots) = BuildDetails();
+
+        var manager = page.Add(new CollectionManager
+        {
+            collectionItemActiveTemplate = new("Creature", UnlockedCard),
+            collectionItemDisabledTemplate = new("Locked creature", LockedCard),
+            collectionHolder = list.Content,
+            safeArea = safeArea,
+            collectionMaskSprite = mask.Glow(Theme.SkyTop),
+            collectionDetailTemplate = new("Details", DetailPage),
+            detailsScroll = pager,
+            paginationHolder = dots,
+            detailsGroup = details,
+        });
+        back.Clicked += manager.OnBackButtonClicked;
+        return manager;
+    }
+
+    private static CollectionItem UnlockedCard(SceneObject card)
+    {
+        card.Sized(492, 470).Card();
+        var halo = card.Child("Halo").At(0, 56).Sized(480, 400).Glow(Color.White.WithAlpha(0.36f));
+        var item = AddItem(card, halo, TextStyle.Heading, dotColor: Theme.Gold);
+        var more = card.Child("More").AnchoredTo(Anchor.TopRight).At(-52, -52).Sized(60, 60);
+        more.Box(Theme.Well);
+        more.Child("Icon").Stretched(13).Icon(Icons.Forward, Theme.Muted);
+        card.Pressable(item.OnMoreClicked);
+        return item;
+    }
+
+    private static CollectionItem LockedCard(SceneObject card)
+    {
+        card.Sized(492, 470).Card(Color.Lerp(Theme.Board, Theme.Card, 0.25f));
+        var item = AddItem(card, halo: null, TextStyle.Heading with { Color = Theme.Muted }, dotColor: Theme.Quiet);
+        card.Child("Lock").AnchoredTo(Anchor.TopRight).At(-56, -56).Sized(60, 60).Icon(Icons.Lock, Theme.Muted);
+        return item;
+    }
+
+    private static CollectionItem AddItem(SceneObject card, Image? halo, TextStyle nameStyle, Color dotColor)
+    {
+        card.Child("Shadow").At(0, -66).Sized(300, 76).Glow(Theme.Shadow);
+        var monsterHolder = card.Child("Creature").At(0, 40);
+        monsterHolder.Scale = 1.85f;
+        var levels = card.Child("Levels").At(0, -194);
+        for (var level = 0; level < MonstersFactory.MAX_LEVEL; level++)
+            levels.Child("Dot").At(46 * (level - 2), 0).Sized(42, 42).Icon(Icons.Star);
+
+        return card.Add(new CollectionItem
+        {
+            defaultColor = Theme.Board.WithAlpha(0.7f),
+            effectColor = dotColor,
+            nameText = card.Child("Name").At(0, -132).Sized(440, 76).Text(nameStyle),
+            monsterHolder = monsterHolder,
+            levelsHolder = levels,
+            halo = halo,
+        });
+    }
+}
