@@ -65,7 +65,8 @@ public sealed class Texture
         return image;
     }
 
-    private SKImage Bake(int width)
+    /// <summary>A fresh image of this many pixels across, for the caller to dispose.</summary>
+    public SKImage Bake(int width)
     {
         var natural = picture.Value.CullRect.Size;
         var height = Math.Max(1, Maths.RoundToInt(width * natural.Height / natural.Width));

@@ -1,0 +1,4 @@
+using Mopples;
+using Mopples.Desktop;
+
+return CommandLine.Run(args, Console.Out, Console.Error, options => Launcher.Run(options, GameScenes.All));

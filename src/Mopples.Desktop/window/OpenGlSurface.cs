@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Mopples.Desktop;
+
+/// <summary>Draws straight into the window's framebuffer. All of it is made and disposed on the main thread.</summary>
+internal sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRGlInterface? functions;
+    private readonly GRContext? gpu;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private OpenGlSurface(SDL_Window* window)
+    {
+        this.window = window;
+        context = SDL_GL_CreateContext(window);
+        functions = context is null ? null : GRGlInterface.CreateOpenGl(FindFunction);
+        gpu = functions is null ? null : GRContext.CreateGl(functions);
+    }
+
+    /// <summary>Says what kind of framebuffer the next window needs.</summary>
+    public static void Prepare()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    public static OpenGlSurface? TryCreate(SDL_Window* window, bool waitsForDisplay)
+    {
+        var created = new OpenGlSurface(window);
+        if (created.gpu is null)
+        {
+            created.Dispose();
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+        return created;
+    }
+
+    public SKCanvas Resize(int width, int height)
+    {
+        const SKColorType Format = SKColorType.Rgba8888;
+        surface?.Dispose();
+        target?.Dispose();
+        target = new GRBackendRenderTarget(
+            width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Format.ToGlSizedFormat()));
+        surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, Format);
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        gpu!.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+
+        // Images that outlive the window must not reach for its context when they are finalised.
+        gpu?.AbandonContext(releaseResources: true);
+        gpu?.Dispose();
+        functions?.Dispose();
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+    }
+
+    // GLX answers for any name at all, which would make Skia believe that it runs under EGL.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

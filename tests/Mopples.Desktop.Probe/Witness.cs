@@ -1,0 +1,54 @@
+namespace Mopples.Desktop.Probe;
+
+/// <summary>Logs a line for everything that the host delivers. T plays a tone.</summary>
+internal sealed class Witness : Component, IWheelHandler, IClickHandler
+{
+    private static readonly AudioClip tone = new("tone", () => 1, () =>
+        [.. Enumerable.Range(0, Mixer.SampleRate * Mixer.Channels).Select(i => (short)(8000 * MathF.Sin(i / 30f)))]);
+
+    /// <summary>A blue window with a red button, 400 by 200, in the middle of the canvas's upper half.</summary>
+    public static SceneRecipe Scene { get; } = new("Probe", () =>
+    {
+        var canvas = Canvas.Create("Canvas", 1);
+        canvas.Add(new Image { Color = Color.Hex(0x0000FF), FillsWindow = true });
+        var button = canvas.Child("Button").At(0, 480).Sized(400, 200);
+        button.Add(new Image { Color = Color.Hex(0xFF0000), CatchesPointer = true });
+        button.Add(new Witness());
+    });
+
+    public void OnWheel(float notches) => Log.Info($"wheel {notches}");
+
+    public void OnClick(Finger finger) => Log.Info("click");
+
+    protected override void OnStart()
+    {
+        Input.FingerDown += finger => Log.Info($"down {Place(finger)}");
+        Input.FingerUp += finger => Log.Info($"up {Place(finger)}");
+        Log.Info($"locale {App.Host.Locale()}");
+        Log.Info($"seed {App.Host.Seed}");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WentDown(Key.Back))
+            Log.Info("back");
+        if (Input.WentDown(Key.T))
+            Object.Add(new AudioSource()).PlayOneShot(tone);
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        Clock.TargetFrameRate = paused ? 1 : 60;
+        Log.Info(paused ? "paused" : "resumed");
+    }
+
+    protected override void OnQuit()
+    {
+        App.Data.WriteSoon("farewell.txt", "goodbye");
+        Log.Info("quit");
+    }
+
+    // To the nearest ten, since a small window has fewer pixels than the canvas.
+    private static string Place(Finger finger) =>
+        $"{Maths.RoundToInt(finger.Position.X / 10) * 10} {Screen.Height - Maths.RoundToInt(finger.Position.Y / 10) * 10}";
+}
