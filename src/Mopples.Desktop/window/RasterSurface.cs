@@ -3,10 +3,19 @@ using SkiaSharp;
 namespace Mopples.Desktop;
 
 /// <summary>Draws on the CPU and copies each frame to the window, for a display without OpenGL.</summary>
-internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+internal sealed unsafe class RasterSurface : IWindowSurface
 {
+    private readonly SDL_Window* window;
     private SDL_Surface* frame;
     private SKSurface? surface;
+
+    public RasterSurface(SDL_Window* window)
+    {
+        this.window = window;
+
+        // The first request may make SDL replace the native window, which is best done while that is hidden.
+        SDL_GetWindowSurface(window);
+    }
 
     public SKCanvas Resize(int width, int height)
     {

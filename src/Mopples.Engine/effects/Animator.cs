@@ -83,6 +83,10 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component
             time %= clip.Length;
         var isOver = time + Tween.Tolerance >= clip.Length && !clip.Loops;
         clip.Pose(isOver ? 1 : time / clip.Length);
+
+        // The pose itself may have asked for another clip.
+        if (Current != clip || triggers.Count > 0)
+            return true;
         if (isOver && clip.Then is not null)
             Play(clip.Then);
         return !isOver || clip.Then is not null;

@@ -188,6 +188,8 @@ public sealed partial class SceneObject : Owner
 
     internal void LeavePool(SceneObject? parent)
     {
+        // Whatever was started on it while it lay idle must not reach its new life either.
+        EndLife();
         Attach(parent, Scenes.Current);
         IsInPool = false;
     }

@@ -8,15 +8,7 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build) where T
     private Vector3 authoredScale = Vector3.One;
 
     /// <summary>A new instance, awake, with its authored local position and scale.</summary>
-    public T Create(SceneObject? parent = null)
-    {
-        var root = new SceneObject(name);
-        T? instance = null;
-        Stage.Assemble(() => instance = build(root));
-        authoredScale = root.LocalScale;
-        root.SetParent(parent, keepWorld: false);
-        return instance!;
-    }
+    public T Create(SceneObject? parent = null) => Build(parent, static _ => { });
 
     /// <summary>
     /// An instance from the pool, at its parent's origin or at a world position, with its authored scale. It goes back
@@ -24,25 +16,38 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build) where T
     /// </summary>
     public T Spawn(SceneObject? parent = null, Vector3? position = null, Quaternion? rotation = null)
     {
-        var root = pool.Take();
-        if (root is null)
-        {
-            root = Create(parent).Object;
-            root.Pool = pool;
-        }
-        else
-        {
-            root.LeavePool(parent);
-        }
+        if (pool.Take() is not { } reused)
+            return Build(parent, Place);
+        reused.LeavePool(parent);
+        Place(reused);
+        return reused.Require<T>();
 
-        root.LocalScale = authoredScale;
-        root.LocalPosition = Vector3.Zero;
-        root.LocalRotation = Quaternion.Identity;
-        if (position is { } place)
-            root.Position = place;
-        if (rotation is { } turn)
-            root.Rotation = turn;
-        root.Active = true;
-        return root.Require<T>();
+        void Place(SceneObject root)
+        {
+            root.Pool = pool;
+            root.LocalScale = authoredScale;
+            root.LocalPosition = Vector3.Zero;
+            root.LocalRotation = Quaternion.Identity;
+            if (position is { } place)
+                root.Position = place;
+            if (rotation is { } turn)
+                root.Rotation = turn;
+            root.Active = true;
+        }
+    }
+
+    /// <summary>The instance wakes only once it is under its parent and in its place.</summary>
+    private T Build(SceneObject? parent, Action<SceneObject> place)
+    {
+        var root = new SceneObject(name);
+        T? instance = null;
+        Stage.Assemble(() =>
+        {
+            instance = build(root);
+            authoredScale = root.LocalScale;
+            root.SetParent(parent, keepWorld: false);
+            place(root);
+        });
+        return instance!;
     }
 }
