@@ -10,6 +10,7 @@ public sealed partial class Cell : Component
     public const string BoardLayer = "Piece";
 
     private const float ThrowForce = 4;
+    private const float CatchUpTime = 0.4f;
     private const float TakenDespawnDelay = 3;
     private const float ThrownDespawnDelay = 5;
 
@@ -157,6 +158,7 @@ public sealed partial class Cell : Component
     {
         animator.StopTweens();
         animator.elementsTransform?.Active = true;
+        animator.blockTransform.LocalPosition = Vector3.Zero;
         animator.blockTransform.Rotation = Quaternion.Identity;
         animator.IsMonsterTile = IsMonsterTile;
         animator.PlayDefault();
@@ -172,7 +174,12 @@ public sealed partial class Cell : Component
 
     private void Throw(Vector3 centerPoint, bool showParticles)
     {
+        // The throw makes the tile jump to the end of any move under way; the block glides after it.
+        var block = animator.blockTransform;
+        var shownAt = block.Position;
         animator.PlayExplode(centerPoint, showParticles, ThrowForce, updateDirection: true);
+        block.Position = shownAt with { Z = block.Position.Z };
+        block.TweenLocalPosition(Vector3.Zero, CatchUpTime);
         animator.PuffUp();
     }
 

@@ -65,6 +65,17 @@ public sealed class CellTests : TileTest
     }
 
     [Fact]
+    public void A_tile_thrown_in_the_middle_of_a_move_does_not_jump_on_screen()
+    {
+        var cell = Spawn();
+        cell.Object.TweenLocalPosition(Vector3.UnitY, 1).Delayed(0.5f);
+        cell.Destroy(Vector3.Zero);
+
+        Assert.Equal(1, cell.Object.Position.Y);
+        Assert.Equal(0, cell.animator.blockTransform.Position.Y, 3);
+    }
+
+    [Fact]
     public void The_power_glow_lasts_from_its_latest_call_and_leaves_creatures_alone()
     {
         var (plain, creature) = (Spawn(), Spawn(0));
