@@ -19,7 +19,7 @@ public sealed partial class CollectionManager : Component
 
     public required SceneObject safeArea { get; init; }
 
-    /// <summary>Shades the top of the screen. It hangs from its object's position.</summary>
+    /// <summary>The ground of the cards. Its object stands at the top of the screen.</summary>
     public required Graphic collectionMaskSprite { get; init; }
 
     public CanvasGroup collectionGroup => field ??= Object.Require<CanvasGroup>();

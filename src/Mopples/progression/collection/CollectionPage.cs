@@ -4,6 +4,8 @@ namespace Mopples;
 public static partial class CollectionPage
 {
     private const float HeaderHeight = 190;
+    private const float HintTime = 2.4f;
+    private const float HintFadeTime = 0.2f;
 
     public static CollectionManager Build()
     {
@@ -11,11 +13,11 @@ public static partial class CollectionPage
         page.Active = false;
         page.Group();
         page.Child("Backdrop").Backdrop(coversAll: true);
+        var sheet = page.Child("Sheet").Sheet(HeaderHeight);
         var safeArea = page.Child("Safe area").Stretched();
         var list = safeArea.Child("Cards").Stretched(0, HeaderHeight, 0, 0).ScrollList(columns: 2, spacing: 28);
         list.Object.Group();
         list.Object.Add(new FadeInOnEnable());
-        var mask = page.Child("Header plate").Sized(Screen.Width, 2 * HeaderHeight + Theme.PanelRadius);
         var back = page.PageHeader(TextsEnum.MOPPLES).ClosesPageOnEscape();
         var (details, pager, dots) = BuildDetails();
 
@@ -25,7 +27,7 @@ public static partial class CollectionPage
             collectionItemDisabledTemplate = new("Locked creature", LockedCard),
             collectionHolder = list.Content,
             safeArea = safeArea,
-            collectionMaskSprite = mask.Glow(Theme.SkyTop),
+            collectionMaskSprite = sheet,
             collectionDetailTemplate = new("Details", DetailPage),
             detailsScroll = pager,
             paginationHolder = dots,
@@ -49,24 +51,34 @@ public static partial class CollectionPage
 
     private static CollectionItem LockedCard(SceneObject card)
     {
-        card.Sized(492, 470).Card(Color.Lerp(Theme.Board, Theme.Card, 0.25f));
+        card.Sized(492, 470).Card(Theme.Board);
         var item = AddItem(card, halo: null, TextStyle.Heading with { Color = Theme.Muted }, dotColor: Theme.Quiet);
         card.Child("Lock").AnchoredTo(Anchor.TopRight).At(-56, -56).Sized(60, 60).Icon(Icons.Lock, Theme.Muted);
+
+        var hint = card.Child("Hint").Stretched().Add(new CanvasGroup { Alpha = 0 });
+        hint.Object.Box(Theme.Board.WithAlpha(0.94f), Theme.CardRadius);
+        hint.Object.Child("Words").Stretched(44).Text(TextsEnum.UNLOCK_MOPPLE, TextStyle.Body);
+        card.Pressable(() =>
+        {
+            hint.KillTweens();
+            hint.TweenAlpha(1, HintFadeTime);
+            hint.After(HintTime, () => hint.TweenAlpha(0, HintFadeTime));
+        });
         return item;
     }
 
     private static CollectionItem AddItem(SceneObject card, Image? halo, TextStyle nameStyle, Color dotColor)
     {
         card.Child("Shadow").At(0, -66).Sized(300, 76).Glow(Theme.Shadow);
-        var monsterHolder = card.Child("Creature").At(0, 40);
-        monsterHolder.Scale = 1.85f;
+        var monsterHolder = card.Child("Creature").At(0, 30);
+        monsterHolder.Scale = 1.75f;
         var levels = card.Child("Levels").At(0, -194);
         for (var level = 0; level < MonstersFactory.MAX_LEVEL; level++)
             levels.Child("Dot").At(46 * (level - 2), 0).Sized(42, 42).Icon(Icons.Star);
 
         return card.Add(new CollectionItem
         {
-            defaultColor = Theme.Board.WithAlpha(0.7f),
+            defaultColor = halo is null ? Theme.Sheet : Theme.Well,
             effectColor = dotColor,
             nameText = card.Child("Name").At(0, -132).Sized(440, 76).Text(nameStyle),
             monsterHolder = monsterHolder,

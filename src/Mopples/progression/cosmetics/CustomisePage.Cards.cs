@@ -34,7 +34,7 @@ public static partial class CustomisePage
 
     private static MonsterCosmeticItem SkinCard(SceneObject card)
     {
-        var parts = CardParts(card.Sized(490, 850), tileY: 205, tileScale: 2.8f);
+        var parts = CardParts(card.Sized(490, 850), tileY: 190, tileScale: 2.7f);
         var tag = parts.selectedPanel.Child("Tag").AnchoredTo(Anchor.Bottom).Sized(300, 72);
         tag.Box(Theme.Gold).Gloss = 0.25f;
         tag.Child("Caption").Stretched(24, 4, 24, 4).Text(TextsEnum.SELECTED, TextStyle.Body with { Size = 38, Color = Theme.Ink });
@@ -52,7 +52,7 @@ public static partial class CustomisePage
 
     private static TileColorCosmeticItem ColorCard(SceneObject card, bool isPremium)
     {
-        var parts = CardParts(card.Sized(320, 300), tileY: 0, tileScale: 1.85f);
+        var parts = CardParts(card.Sized(320, 300), tileY: 0, tileScale: 2);
         var outline = isPremium ? card.Child("Outline").Stretched().Box(Theme.Gold.WithAlpha(0.35f), Theme.CardRadius) : null;
         outline?.Outline = 3;
         var glint = card.Child("Glint").AnchoredTo(Anchor.TopRight).At(-42, -42).Sized(40, 40).Icon(TileTemplates.Effect("star"));

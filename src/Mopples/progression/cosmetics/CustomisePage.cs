@@ -4,12 +4,13 @@ namespace Mopples;
 public static partial class CustomisePage
 {
     private const float SwitchY = 254;
-    private const float ListTop = 330;
+    private const float ListTop = 344;
 
     public static CosmeticScreenManager Build()
     {
         var page = Canvas.Create("Customise screen", Layers.Pages);
         page.Child("Backdrop").Backdrop(coversAll: true);
+        page.Child("Sheet").Sheet(ListTop);
         var back = page.PageHeader(TextsEnum.CUSTOMIZE).ClosesPageOnEscape();
         var track = page.Child("Page switch").Placed(Screen.Width / 2f, SwitchY).Sized(792, 124);
         track.Box(Theme.Board);
@@ -58,7 +59,7 @@ public static partial class CustomisePage
     {
         monstersHolder = Row(page.Child("Cards").Placed(Screen.Width / 2f, 1225), spacing: 32),
         monsterItemTemplate = new("Skin", SkinCard),
-        monsterTabHolder = Row(page.Child("Levels").Placed(Screen.Width / 2f, 500), spacing: 32),
+        monsterTabHolder = Row(page.Child("Levels").Placed(Screen.Width / 2f, 494), spacing: 32),
         monsterTabItemTemplate = new("Level", LevelTab),
         levelAnimationTarget = page.Child("Heading").Placed(Screen.Width / 2f, 716),
     });
