@@ -78,6 +78,17 @@ public static class TransformTweens
                 + t * t * t * points[i];
         });
 
+    /// <summary>Moves along the Catmull-Rom curve through world positions, from the first of them.</summary>
+    public static Motion FollowSpline(this SceneObject o, IReadOnlyList<Vector3> points, float duration) =>
+        o.TweenProgress(duration, progress =>
+        {
+            var last = points.Count - 1;
+            var i = Math.Clamp((int)(progress * last), 0, last - 1);
+            var (a, b, c, d) = (points[Math.Max(i - 1, 0)], points[i], points[i + 1], points[Math.Min(i + 2, last)]);
+            var t = progress * last - i;
+            o.Position = b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        });
+
     private static Motion<Vector3> Follow(
         SceneObject o, IReadOnlyList<Vector3> points, int stride, float duration,
         Func<Vector3, int, float, Vector3> stretch) =>
