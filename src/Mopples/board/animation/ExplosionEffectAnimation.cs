@@ -9,6 +9,7 @@ public sealed class ExplosionEffectAnimation : Component
 
     private Routine? flipBook;
     private Vector3 spot;
+    private Quaternion turn;
 
     public required SpriteView spriteRenderer { get; init; }
 
@@ -28,7 +29,9 @@ public sealed class ExplosionEffectAnimation : Component
 
         Reset();
         Object.Active = true;
-        spot = Object.Position;
+
+        // Turned by chance, so that the puffs of a row do not look stamped.
+        (spot, turn) = (Object.Position, Maths.Rotation(Vector3.UnitZ * Dice.Decor.Range(0, 360)));
         particles.Play(color);
         spriteRenderer.Color = color.Lighter(0.4f);
         shockWaveSpriteRenderer.Color = color.WithAlpha(RingStartAlpha);
@@ -57,7 +60,7 @@ public sealed class ExplosionEffectAnimation : Component
     protected override void OnLateUpdate()
     {
         if (spriteRenderer.Enabled)
-            (Object.Position, Object.Rotation) = (spot, Quaternion.Identity);
+            (Object.Position, Object.Rotation) = (spot, turn);
     }
 
     private IEnumerable<Wait> FlipThrough()

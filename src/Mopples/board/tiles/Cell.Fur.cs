@@ -38,7 +38,7 @@ public sealed partial class Cell
     public float DefaultEdgeValueBlendStrength =>
         IsMonsterTile ? DEFAULT_BLEND_STRENGTH_VALUE_MONSTER : DEFAULT_BLEND_STRENGTH_VALUE_EDGE;
 
-    private Color OwnGlowColor => edgeDefaultColors[0].Lighter(0.4f);
+    private Color OwnGlowColor => edgeDefaultColors[0].Lighter(0.25f);
 
     /// <summary>Creatures keep their own colours.</summary>
     public void SetColor(TileColorCosmeticData colors)
