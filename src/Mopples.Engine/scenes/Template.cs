@@ -7,7 +7,7 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build) where T
     private readonly Pool pool = new();
     private Vector3 authoredScale = Vector3.One;
 
-    /// <summary>A new instance, awake, with its authored local position and scale.</summary>
+    /// <summary>A new instance with its authored local position and scale, awake unless its parent is inactive.</summary>
     public T Create(SceneObject? parent = null) => Build(parent, static _ => { });
 
     /// <summary>
@@ -17,23 +17,28 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build) where T
     public T Spawn(SceneObject? parent = null, Vector3? position = null, Quaternion? rotation = null)
     {
         if (pool.Take() is not { } reused)
-            return Build(parent, Place);
+            return Grow(parent, position, rotation);
         reused.LeavePool(parent);
-        Place(reused);
+        Place(reused, position, rotation);
         return reused.Require<T>();
+    }
 
-        void Place(SceneObject root)
-        {
-            root.Pool = pool;
-            root.LocalScale = authoredScale;
-            root.LocalPosition = Vector3.Zero;
-            root.LocalRotation = Quaternion.Identity;
-            if (position is { } place)
-                root.Position = place;
-            if (rotation is { } turn)
-                root.Rotation = turn;
-            root.Active = true;
-        }
+    private T Grow(SceneObject? parent, Vector3? position, Quaternion? rotation) => Build(parent, root =>
+    {
+        root.Pool = pool;
+        Place(root, position, rotation);
+    });
+
+    private void Place(SceneObject root, Vector3? position, Quaternion? rotation)
+    {
+        root.LocalScale = authoredScale;
+        root.LocalPosition = Vector3.Zero;
+        root.LocalRotation = Quaternion.Identity;
+        if (position is { } place)
+            root.Position = place;
+        if (rotation is { } turn)
+            root.Rotation = turn;
+        root.Active = true;
     }
 
     /// <summary>The instance wakes only once it is under its parent and in its place.</summary>
