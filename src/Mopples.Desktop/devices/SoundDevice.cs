@@ -16,6 +16,7 @@ public sealed unsafe class SoundDevice : IAudioOutput, IDisposable
     /// <summary>Null when the computer has no sound output.</summary>
     public static SoundDevice? TryOpen()
     {
+        HushAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
@@ -37,6 +38,19 @@ public sealed unsafe class SoundDevice : IAudioOutput, IDisposable
     {
         SDL_DestroyAudioStream(stream);
         source.Dispose();
+    }
+
+    /// <summary>Without a sound card ALSA would fill the terminal with what one line of ours says.</summary>
+    private static void HushAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+        var setHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)
+            NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        setHandler(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
