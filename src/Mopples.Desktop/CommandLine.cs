@@ -35,7 +35,9 @@ public static class CommandLine
         };
         RootCommand root = new("Mopples, a block puzzle with furry creatures.") { dataDir, seed, size };
         root.SetAction(given => play(new LaunchOptions(
-            given.GetValue(dataDir) ?? UserFolder, given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(size))));
+            given.GetValue(dataDir) ?? UserFolder,
+            given.GetValue(seed) ?? Random.Shared.Next(),
+            given.GetValue(size))));
 
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])

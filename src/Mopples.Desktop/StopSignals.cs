@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Mopples.Desktop;
 
-/// <summary>Turns Ctrl+C, SIGTERM and a closed terminal into a request to stop, so that the game can save first.</summary>
+/// <summary>Turns Ctrl+C, SIGTERM and a closed terminal into a request to stop, so the game can save first.</summary>
 internal sealed class StopSignals : IDisposable
 {
     private readonly CancellationTokenSource stop = new();

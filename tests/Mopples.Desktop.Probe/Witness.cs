@@ -48,7 +48,9 @@ internal sealed class Witness : Component, IWheelHandler, IClickHandler
         Log.Info("quit");
     }
 
-    // To the nearest ten, since a small window has fewer pixels than the canvas.
     private static string Place(Finger finger) =>
-        $"{Maths.RoundToInt(finger.Position.X / 10) * 10} {Screen.Height - Maths.RoundToInt(finger.Position.Y / 10) * 10}";
+        $"{Roughly(finger.Position.X)} {Roughly(Screen.Height - finger.Position.Y)}";
+
+    // A small window has fewer pixels than the canvas.
+    private static int Roughly(float pixels) => Maths.RoundToInt(pixels / 10) * 10;
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Mopples.Desktop.Tests;
 
 /// <summary>The host around the probe's scene: a red button on blue, and a line for all that reaches it.</summary>
@@ -100,6 +98,6 @@ public sealed class WindowTests : IDisposable
 
         game.PressKey("t");
 
-        game.WaitUntil(() => MemoryMarshal.Cast<byte, int>(File.ReadAllBytes(recording)).ContainsAnyExcept(0), "a tone");
+        game.WaitUntil(() => File.ReadAllBytes(recording).Distinct().Count() > 100, "a tone");
     }
 }

@@ -22,7 +22,8 @@ public abstract class EngineTest : IDisposable
     protected static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, but was {actual}.");
 
-    protected static void AssertNear(Vector2 expected, Vector2 actual) => AssertNear(expected.WithZ(0), actual.WithZ(0));
+    protected static void AssertNear(Vector2 expected, Vector2 actual) =>
+        AssertNear(expected.WithZ(0), actual.WithZ(0));
 
     protected Action Note(string note) => () => Notes.Add(note);
 

@@ -13,6 +13,6 @@ internal static unsafe class Shell
         return id.TrimEnd('_');
     }
 
-    /// <summary>Opens a web address in the browser. The system would run or open any other kind, so those are refused.</summary>
+    /// <summary>Opens a web address in the browser. Any other kind is refused: the system might run it.</summary>
     public static bool OpenLink(Uri address) => address.Scheme is "http" or "https" && SDL_OpenURL(address.AbsoluteUri);
 }

@@ -50,7 +50,9 @@ public sealed unsafe class SoundDevice : IAudioOutput, IDisposable
         setHandler(&Ignore);
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -21,7 +21,7 @@ public sealed class FrameLoop : IDisposable
         draw = () => window.Draw(renderer);
     }
 
-    /// <summary>Runs until the window is closed, the application quits or <paramref name="stop"/> is signalled.</summary>
+    /// <summary>Runs until the window is closed, the application quits or a stop is requested.</summary>
     public void Run(CancellationToken stop)
     {
         using var stopping = stop.Register(WindowEvents.PostQuit);

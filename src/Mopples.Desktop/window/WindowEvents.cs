@@ -1,6 +1,6 @@
 namespace Mopples.Desktop;
 
-/// <summary>Passes what happens to the window on to the application. A touch arrives as the left mouse button.</summary>
+/// <summary>Passes the window's events on to the application. A touch arrives as the left mouse button.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window)
 {
     private bool hasWindowChanged;

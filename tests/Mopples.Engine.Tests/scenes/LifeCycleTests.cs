@@ -34,8 +34,8 @@ public sealed class LifeCycleTests : EngineTest
 
         App.Step(Clock.FixedStep, Note("draw"));
 
-        AssertNotes(
-            "posted, input, fixed, a update, routine, tween, pose 0, pose 1, a late, draw, end of frame, a disable, a destroy");
+        AssertNotes("posted, input, fixed, a update, routine, tween, pose 0, pose 1, a late, "
+            + "draw, end of frame, a disable, a destroy");
 
         IEnumerable<Wait> After(Wait wait, string note)
         {
