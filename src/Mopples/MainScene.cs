@@ -9,5 +9,6 @@ public static class MainScene
     public static void Build()
     {
         Canvas.Create("Backdrop", Layers.Backdrop).Backdrop();
+        _ = new MatchScreen(CollectionPage.Build(), CustomisePage.Build());
     }
 }

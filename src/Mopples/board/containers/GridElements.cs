@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Mopples;
 
 /// <summary>The elements of a board, row by row from the bottom. Also the stored form of a board.</summary>
-public sealed class GridElements<T>
+public class GridElements<T>
 {
     [JsonInclude]
     public T?[] occupiedPositions = [];

@@ -73,5 +73,19 @@ public sealed class PieceScheme : ICheckable
         check.AtLeast(probability, 0);
     }
 
-    private int Span(Func<Int2, int> axis) => cells.Max(axis) - cells.Min(axis) + 1;
+    /// <summary>Whether it keeps the rules of <see cref="Check"/>; for a shape that comes from outside a catalogue.</summary>
+    public bool IsPossible()
+    {
+        try
+        {
+            Check(new Checker(nameof(PieceScheme)));
+            return true;
+        }
+        catch (CatalogueException)
+        {
+            return false;
+        }
+    }
+
+    private long Span(Func<Int2, int> axis) => (long)cells.Max(axis) - cells.Min(axis) + 1;
 }

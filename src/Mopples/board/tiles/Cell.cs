@@ -21,8 +21,8 @@ public sealed partial class Cell : Component
 
     public required CellAnimation animator { get; init; }
 
-    /// <summary>The box by which taps find a creature.</summary>
-    public HitBox? tapReceiver { get; init; }
+    /// <summary>Takes the touches on a creature.</summary>
+    public MonsterTap? monsterTap { get; init; }
 
     public ExplosionEffectAnimation? explosionEffect { get; init; }
 
@@ -61,7 +61,7 @@ public sealed partial class Cell : Component
             this.monster = monster;
             facialAnimation = Object.Get<FacialAnimation>();
             facialAnimation?.ResetAny();
-            tapReceiver?.Object.Active = true;
+            monsterTap?.Object.Active = true;
             SetTapLayer(HitBox.DefaultLayer);
         }
 
@@ -114,7 +114,7 @@ public sealed partial class Cell : Component
     }
 
     /// <summary>Makes a creature that is only on show deaf to taps, until its next <see cref="Init"/>.</summary>
-    public void DisableForDragging() => tapReceiver?.Object.Active = false;
+    public void DisableForDragging() => monsterTap?.Object.Active = false;
 
     /// <summary>Takes the tile out of play and, in the end, back to its pool. Only the first call counts.</summary>
     /// <param name="centerPoint">What a thrown tile flies away from.</param>
@@ -149,7 +149,7 @@ public sealed partial class Cell : Component
     {
         monster = null;
         IsMonsterTile = false;
-        tapReceiver?.Object.Active = true;
+        monsterTap?.Object.Active = true;
         SetTapLayer(HitBox.DefaultLayer);
         ResetBrightness(0, instant: true);
     }
@@ -166,11 +166,20 @@ public sealed partial class Cell : Component
 
     private void SetTapLayer(string layer)
     {
-        tapReceiver?.Layer = layer;
-        tapReceiver?.Enabled = true;
+        monsterTap?.Collider.Layer = layer;
+        monsterTap?.Reset();
     }
 
-    private void Leave(float delay) => Object.Despawn(delay);
+    /// <summary>A creature on the board takes the piece around it along, once it has itself left for the pool.</summary>
+    private void Leave(float delay)
+    {
+        var piece = Object.GetInParents<Piece>() is { AlreadyPlaced: true } own ? own.Object : null;
+        Object.Despawn(delay);
+        if (delay > 0)
+            piece?.Destroy(delay);
+        else
+            piece?.Destroy();
+    }
 
     private void Throw(Vector3 centerPoint, bool showParticles)
     {

@@ -58,6 +58,7 @@ public static partial class TileTemplates
         aura.Add(new SpriteView(Sprite.Glow) { Size = new(1.75f), Color = look.Middle.WithAlpha(0.6f) });
         var (animator, edge, core) = AddCreatureBlock(root, look);
         root.Add(new MonsterController());
+        var receiver = root.Child("Tap receiver");
 
         return Finish(root, new Cell
         {
@@ -71,7 +72,7 @@ public static partial class TileTemplates
                 .Add(new SpriteView(Effect("flash")) { Size = new(1.25f), Alpha = 0 }),
             bubble = animator.blockTransform.Child("Bubble").At(0, 0.08f)
                 .Add(new SpriteView(Effect("bubble")) { Size = new(1.55f), Enabled = false }),
-            tapReceiver = root.Child("Tap receiver").Add(new HitBox()),
+            monsterTap = receiver.Add(new MonsterTap { Collider = receiver.Add(new HitBox()) }),
             furParticle = FurParticles.Create(root),
             sparkleEffect = Sparkle.Create(root),
             explosionEffect = AddExplosion(root),

@@ -162,4 +162,7 @@ public enum TextsEnum
     LEAVE_MATCH_TITLE,
     LEAVE_MATCH_DESCRIPTION,
     KEEP_PLAYING,
+    GOAL,
+    GOAL_COMPLETED,
+    COMBO,
 }

@@ -36,6 +36,6 @@ public abstract class TileTest : IDisposable
         .. cell.Object.GetAllInChildren<MaterialView>().SelectMany(fur => typeof(FurProperty).GetFields()
             .Select(field => field.Name).Concat(FurProperty.Colors)
             .Select(name => $"{name} {fur.Material.GetFloat(name)} {fur.Material.GetColor(name)}")),
-        $"{cell.currentState} {cell.IsDestroyed} {cell.tapReceiver?.Layer}",
+        $"{cell.currentState} {cell.IsDestroyed} {cell.monsterTap?.Collider.Layer}",
     ];
 }

@@ -1,0 +1,97 @@
+using Pavona.UI;
+
+namespace Mopples;
+
+// The screens around the board, and what a change made on them does to the match.
+public sealed partial class GameManager
+{
+    /// <summary>Switches between the menus and the board.</summary>
+    public required CanvasGroupTransition mainCanvasGroup { get; init; }
+
+    /// <summary>The switcher inside the menus.</summary>
+    public CanvasGroupTransition? mainMenuGroup { get; set; }
+
+    public CanvasGroup? mainMenuUI { get; set; }
+
+    public required CanvasGroupFader inGameUI { get; init; }
+
+    public required SceneObject gameWorldUI { get; init; }
+
+    public required SceneObject monsterBarUI { get; init; }
+
+    public required CanvasGroup scorePanel { get; init; }
+
+    public required Button backButton { get; init; }
+
+    public required CollectionManager collectionManager { get; init; }
+
+    public required CosmeticScreenManager cosmeticsManager { get; init; }
+
+    public void ShowCollectionScreen()
+    {
+        collectionManager.Show(ReturnToBoard);
+        ToggleParticlesOnMonsters(false);
+    }
+
+    public void ShowCosmeticScreen()
+    {
+        cosmeticsManager.Show(() =>
+        {
+            ReturnToBoard();
+            PlayHintForTapOrMerge();
+        });
+        StopHintForTapOrMerge();
+        ToggleParticlesOnMonsters(false);
+    }
+
+    public void LogOpenSettings()
+    {
+        AnalyticsManager.LogOpenSettings();
+        Stats.currentOpenedScreen = GameScreen.Settings;
+        ToggleParticlesOnMonsters(false);
+    }
+
+    public void LogSettingsClose() => ReturnToBoard();
+
+    public void LogHomeButtonClicked() => AnalyticsManager.LogHomeClick();
+
+    public void ToggleParticlesOnMonsters(bool status) => SetActive(grid.GetMonsters(), status);
+
+    public void DisableAllCells() => SetActive(GetAllCells(includeMonsters: true), false);
+
+    public void EnableAllCells() => SetActive(GetAllCells(includeMonsters: true), true);
+
+    public void OnTileColorChanged(TileColorCosmeticData colorData)
+    {
+        foreach (var cell in GetAllCells(includeMonsters: false))
+            cell.SetColor(colorData);
+    }
+
+    /// <summary>Gives every creature of that level the new skin: on the board, in the bar and in the tray.</summary>
+    public void OnSkinChanged(Monsters newMonster)
+    {
+        var level = newMonster.scheme.level;
+        foreach (var cell in grid.GetMonsters().Where(cell => cell.monster!.scheme.level == level))
+        {
+            var position = cell.gridPosition;
+            RemoveCell(cell, updateGrid: true);
+            RestoreCreature(position, newMonster);
+        }
+
+        if (monsterBarPiece?.Monster?.scheme.level == level)
+            CreateMonsterBarConfiguration(GetMonsterIndex(newMonster));
+        foreach (var piece in previewContainer.Present)
+            piece.UpdateMonster(newMonster);
+
+        // Another skin has another power, which may no longer rescue a stuck board.
+        CheckForGameEnd();
+    }
+
+    private void ReturnToBoard()
+    {
+        Stats.currentOpenedScreen = GameScreen.Gameplay;
+        ToggleParticlesOnMonsters(true);
+    }
+
+    private static void SetActive(List<Cell> cells, bool active) => cells.ForEach(cell => cell.Object.Active = active);
+}
