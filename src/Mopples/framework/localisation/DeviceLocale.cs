@@ -20,6 +20,9 @@ public static class DeviceLocale
         }
     }
 
+    /// <summary>The country code of the identifier, such as "BR"; empty when it has none.</summary>
+    public static string Country => Id.Split('_', '-', '.').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
+
     /// <summary>The lower-case language of an identifier: "pt" of "pt_BR", and "fil" of "fil_PH".</summary>
     public static string LanguageOf(string id) => id.Split('_', '-', '.')[0].ToLowerInvariant();
 }

@@ -17,6 +17,8 @@ public sealed record TextStyle(float Size, Color Color)
 
     public TextAlignment Alignment { get; init; } = TextAlignment.Center;
 
+    public float MinSize { get; init; } = SmallestSize;
+
     public bool Wraps { get; init; } = true;
 
     public bool HasShadow { get; init; }

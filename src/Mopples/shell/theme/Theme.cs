@@ -30,6 +30,7 @@ public static class Theme
 
     /// <summary>Secondary text and resting icons.</summary>
     public static readonly Color Muted = Color.Hex(0xC4B5F5);
+    public static readonly Color Link = Second.Lighter(0.45f);
     public static readonly Color Panel = Color.Hex(0x3F2C91);
     public static readonly Color Sheet = Color.Hex(0x281C66);
     public static readonly Color Card = Color.Hex(0x4A369F);

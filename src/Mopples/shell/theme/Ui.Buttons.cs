@@ -16,11 +16,17 @@ public static partial class Ui
     /// <summary>The big raised button, bare; whatever is added to its object afterwards sits on its face.</summary>
     public static Button Button(this SceneObject target, Color color, Action? onClick = null)
     {
+        target.Raised(color);
+        return target.Pressable(onClick);
+    }
+
+    /// <summary>The look of the big button alone.</summary>
+    public static void Raised(this SceneObject target, Color color)
+    {
         var radius = MathF.Min(target.Size.Y * 0.36f, 56);
         target.DropShadow(radius, drop: 14, softness: 20);
         target.Child("Lip").Stretched(0, LipHeight, 0, 0).Box(Color.Lerp(color, Theme.Board, 0.36f), radius);
         target.Child("Face").Stretched(0, 0, 0, LipHeight).Box(color, radius).Gloss = 0.28f;
-        return target.Pressable(onClick);
     }
 
     /// <summary>The round button with an icon, at its usual size unless it has been given one.</summary>

@@ -36,7 +36,7 @@ public static partial class Ui
         var label = target.Add(new Label
         {
             FontSize = style.Size,
-            MinFontSize = MathF.Min(style.Size, TextStyle.SmallestSize),
+            MinFontSize = MathF.Min(style.Size, style.MinSize),
             Color = style.Color,
             Alignment = style.Alignment,
             WordWrap = style.Wraps,

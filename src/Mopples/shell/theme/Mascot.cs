@@ -1,0 +1,38 @@
+namespace Mopples;
+
+/// <summary>A live creature that only decorates a screen. It fills its object's width and is made when first shown.</summary>
+public sealed class Mascot(int level) : Component
+{
+    private const float BreathTime = 2.6f;
+
+    private Cell? creature;
+
+    /// <summary>Pulls a face each time the creature is shown; without one it idles.</summary>
+    public Action<FacialAnimation>? Mood { get; init; }
+
+    protected override void OnEnable()
+    {
+        creature ??= Create();
+        After(0, () => Mood?.Invoke(creature.facialAnimation!));
+    }
+
+    protected override void OnUpdate()
+    {
+        // Each level breathes out of step with the next.
+        var breath = 0.018f * float.SinPi(2 * (Clock.Time / BreathTime + 0.37f * level));
+        var size = Object.Size.X;
+        creature!.Object.LocalScale = new Vector3(1 - breath, 1 + breath, 1) * size;
+        creature.Object.At(0, breath * size / 2);
+    }
+
+    private Cell Create()
+    {
+        var monster = Catalogues.Creatures.GetAllMonsters(level)[0].monster;
+        var cell = monster.scheme.modelTemplate.Create(Object);
+        cell.Init(monster);
+        cell.DisableForDragging();
+        cell.DisableTrailParticle();
+        cell.Object.Scale = Object.Size.X;
+        return cell;
+    }
+}
