@@ -9,6 +9,10 @@ public static class MainScene
     public static void Build()
     {
         Canvas.Create("Backdrop", Layers.Backdrop).Backdrop();
-        _ = new MatchScreen(CollectionPage.Build(), CustomisePage.Build());
+        var match = new MatchScreen(CollectionPage.Build(), CustomisePage.Build());
+        _ = new MenuLayout(match);
+        match.Game.reviewPopup = RatingLayout.Build();
+        PopUpBallon.Build();
+        SceneTransition.Build();
     }
 }

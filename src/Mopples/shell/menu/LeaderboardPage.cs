@@ -33,7 +33,7 @@ public sealed class LeaderboardPage : Component
             rows = canvas.Child("Rows").Stretched(),
             emptyNote = note,
         });
-        canvas.PageHeader(TextsEnum.LEADERBOARD, page.OnBackButtonClicked).TakesBackKey(Layers.Pages);
+        canvas.PageHeader(TextsEnum.LEADERBOARD, page.OnBackButtonClicked).ClosesPageOnEscape();
         return page;
     }
 

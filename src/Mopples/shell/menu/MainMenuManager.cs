@@ -15,6 +15,10 @@ public sealed class MainMenuManager : Component, ICanvasShow
 
     public required SceneObject particleSystem { get; init; }
 
+    public required CollectionManager collectionManager { get; init; }
+
+    public required CosmeticScreenManager cosmeticsManager { get; init; }
+
     public required LeaderboardPage leaderboard { get; init; }
 
     public required ScreenController screenController { get; init; }
@@ -49,6 +53,10 @@ public sealed class MainMenuManager : Component, ICanvasShow
         SFX.PlayBackgroundMusic(SFXNames.INGAME_BACKGROUND);
     });
 
+    public void OnCollectionButtonClicked() => OpenPage(GameScreen.CollectionScreen, collectionManager.Show);
+
+    public void OnCosmeticButtonClicked() => OpenPage(GameScreen.Cosmetics, cosmeticsManager.Show);
+
     public void OnLeaderboardButtonClicked()
     {
         if (CurrentScreen == GameScreen.Leaderboard)
@@ -76,6 +84,12 @@ public sealed class MainMenuManager : Component, ICanvasShow
     {
         switch (CurrentScreen)
         {
+            case GameScreen.CollectionScreen:
+                collectionManager.ForceClose();
+                break;
+            case GameScreen.Cosmetics:
+                cosmeticsManager.OnBackButtonClicked();
+                break;
             case GameScreen.Leaderboard:
                 leaderboard.OnBackButtonClicked();
                 break;

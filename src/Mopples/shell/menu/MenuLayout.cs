@@ -11,7 +11,7 @@ public sealed class MenuLayout
     private static readonly (int Level, float X, float Size)[] family =
         [(1, 138, 190), (4, 942, 190), (2, 312, 230), (3, 768, 230), (5, 540, 300)];
 
-    public MenuLayout(SettingsScreen settings)
+    public MenuLayout(SettingsScreen settings, CollectionManager collection, CosmeticScreenManager customise)
     {
         var menus = Canvas.Create("Menus", Layers.Menu);
         menus.Active = false;
@@ -40,12 +40,18 @@ public sealed class MenuLayout
             mainMenuGroup = Switcher,
             continueStandardButton = continueButton,
             particleSystem = sparkles,
+            collectionManager = collection,
+            cosmeticsManager = customise,
             leaderboard = LeaderboardPage.Build(),
             screenController = Tabs.Controller,
             rewardAnimation = home.Add(new RewardAnimationManager()),
             rewardConfig = RewardInto(coinCounter, home),
         });
         play.Clicked += Manager.Play;
+        CollectionButton = home.Child("Collection").Placed(RightButtonX - ButtonStep, Theme.TopBarY)
+            .IconButton(Icons.Book, Manager.OnCollectionButtonClicked);
+        Tabs[GameScreen.Cosmetics].Clicked += Manager.OnCosmeticButtonClicked;
+        customise.badges.Add(Tabs.Badge(GameScreen.Cosmetics));
         Tabs[GameScreen.MainMenu].Clicked += Manager.OnHomeButtonClicked;
         Tabs[GameScreen.Leaderboard].Clicked += Manager.OnLeaderboardButtonClicked;
         home.CatchBackKey(Layers.Backdrop, ExitGameConfirmationScreen.Build().OnBackKey);
@@ -59,6 +65,8 @@ public sealed class MenuLayout
     public CanvasGroup Home { get; }
 
     public TabBar Tabs { get; }
+
+    public Button CollectionButton { get; }
 
     public MainMenuManager Manager { get; }
 

@@ -112,16 +112,16 @@ public sealed class SceneTransition : Component
 
     private Vector3 GetCoordinates(int index)
     {
-        var (y, x) = Math.DivRem(index, size.X);
-        var z = cellsInstance[index].IsMonsterTile ? -0.1f : 0.1f - 0.1f * y / size.Y;
-        return new Vector3(x - (size.X - 1) * 0.5f, y - (size.Y - 1) * 0.5f, z);
+        var (y, x) = Math.DivRem(index, size.x);
+        var z = cellsInstance[index].IsMonsterTile ? -0.1f : 0.1f - 0.1f * y / size.y;
+        return new Vector3(x - (size.x - 1) * 0.5f, y - (size.y - 1) * 0.5f, z);
     }
 
     private void CreateCells()
     {
-        cellsInstance = new List<Cell>(size.X * size.Y);
-        var centre = size.X / 2 + size.X * (size.Y / 2);
-        for (var index = 0; index < size.X * size.Y; index++)
+        cellsInstance = new List<Cell>(size.x * size.y);
+        var centre = size.x / 2 + size.x * (size.y / 2);
+        for (var index = 0; index < size.x * size.y; index++)
         {
             var plain = cellsTemplate[Dice.Decor.Next(cellsTemplate.Count)];
             var monster = totalMonsters > 0 && index == centre ? monstersFactory.GetMonster(0) : null;
@@ -141,7 +141,7 @@ public sealed class SceneTransition : Component
             var place = GetCoordinates(index);
             cell.animator.ResetBlock();
             cell.Object.Active = false;
-            cell.Object.LocalPosition = place with { X = 2 * place.X, Y = place.Y + size.Y + 1 };
+            cell.Object.LocalPosition = place with { X = 2 * place.X, Y = place.Y + size.y + 1 };
             cell.Object.Angle = Dice.Decor.Next(-60, 60);
         }
     }

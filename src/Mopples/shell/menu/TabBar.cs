@@ -29,7 +29,7 @@ public sealed class TabBar
             var tab = bar.Child($"{name} tab").Placed(132 + 204 * index, Height / 2).Sized(204, Height);
             buttons[screen] = tab.Pressable();
             Dress(tab, caption, icon, Theme.Muted.Darker(0.12f));
-            var highlight = highlights[(int)screen] = tab.Child("Highlight").At(0, 14).Sized(184, 180);
+            var highlight = highlights[(int)screen] = tab.Child("Highlight").At(0, 4).Sized(184, 176);
             highlight.Raised(Theme.Quiet);
             Dress(highlight, caption, icon, Color.White);
             highlight.Active = screen == GameScreen.MainMenu;
@@ -41,6 +41,8 @@ public sealed class TabBar
     public ScreenController Controller { get; }
 
     public Button this[GameScreen screen] => buttons[screen];
+
+    public BadgeCounter Badge(GameScreen screen) => buttons[screen].Object.Badge(size: 44, inset: 48);
 
     private static void Dress(SceneObject tab, TextsEnum caption, Sprite icon, Color color)
     {

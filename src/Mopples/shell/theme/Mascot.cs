@@ -12,7 +12,7 @@ public sealed class Mascot(int level) : Component
 
     protected override void OnEnable()
     {
-        creature ??= Create();
+        creature ??= Object.Exhibit(Catalogues.Creatures.GetAllMonsters(level)[0].monster, Object.Size.X);
         After(0, () => Mood?.Invoke(creature.facialAnimation!));
     }
 
@@ -23,16 +23,5 @@ public sealed class Mascot(int level) : Component
         var size = Object.Size.X;
         creature!.Object.LocalScale = new Vector3(1 - breath, 1 + breath, 1) * size;
         creature.Object.At(0, breath * size / 2);
-    }
-
-    private Cell Create()
-    {
-        var monster = Catalogues.Creatures.GetAllMonsters(level)[0].monster;
-        var cell = monster.scheme.modelTemplate.Create(Object);
-        cell.Init(monster);
-        cell.DisableForDragging();
-        cell.DisableTrailParticle();
-        cell.Object.Scale = Object.Size.X;
-        return cell;
     }
 }
