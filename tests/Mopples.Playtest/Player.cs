@@ -36,7 +36,7 @@ public sealed partial class Player : HeadlessHost
     public static T Find<T>() where T : Component => Scenes.FindAll<T>(includeInactive: true).Single();
 
     /// <summary>The controls that a tap on their middle would operate right now.</summary>
-    public static IEnumerable<Control> ReachableControls() => Scenes.FindAll<Control>().Where(control =>
+    public static IEnumerable<Control> ReachableControls() => Scenes.FindAll<Control>().ToList().Where(control =>
         control.CanInteract
         && Pointer.HitTest(Camera.Main.WorldToScreen(control.Object.WorldRect.Center.WithZ(0)))
             ?.GetInParents<Control>() == control);
