@@ -27,6 +27,31 @@ public sealed partial class GameManager
 
     public required CosmeticScreenManager cosmeticsManager { get; init; }
 
+    public ReviewUsPopup? reviewPopup { get; set; }
+
+    public Action? openLeaderboard { get; set; }
+
+    /// <summary>Offers the rating prompt; <paramref name="close"/> runs after it, or at once when it is not due.</summary>
+    public void CheckForRatingScreen(Action close)
+    {
+        if (reviewPopup?.Open(close) != true)
+            close();
+    }
+
+    /// <summary>While the player is not signed in, only tries to sign in again.</summary>
+    public void ShowLeaderboard()
+    {
+        if (!App.Host.Services.SignIn.IsInitialized)
+        {
+            App.Host.Services.SignIn.Initialize();
+        }
+        else if (Stats.currentOpenedScreen != GameScreen.Leaderboard)
+        {
+            openLeaderboard?.Invoke();
+            AnalyticsManager.LogLeaderboardOpen();
+        }
+    }
+
     public void ShowCollectionScreen()
     {
         collectionManager.Show(ReturnToBoard);

@@ -27,7 +27,7 @@ public sealed class MenuTour : Tour
         Player.Run(2);
         Player.Escape();
         Shoot("back-warning");
-        Player.Run(2);
+        Player.Click("Leave", settle: 2);
         Shoot("menu");
     }
 
@@ -62,7 +62,7 @@ public sealed class MenuTour : Tour
         Player.Click("Home tab");
         for (var day = 1; day <= 10; day++)
         {
-            App.Host.Services.Leaderboard.Report(LeaderboardPage.BoardName, 1248 * day);
+            App.Host.Services.Leaderboard.Report(ScoreManager.Leaderboard, 1248 * day);
             Player.Step();
             Player.Calendar.Now += TimeSpan.FromDays(1);
         }

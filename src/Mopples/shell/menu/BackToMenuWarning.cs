@@ -20,7 +20,6 @@ public sealed class BackToMenuWarning : Component
         var (stay, leave) = content.Question(
             new Mascot(level: 4),
             TextsEnum.LEAVE_MATCH_TITLE, TextsEnum.LEAVE_MATCH_DESCRIPTION, TextsEnum.KEEP_PLAYING, TextsEnum.MAIN_MENU);
-        leave.Clicked += AnalyticsManager.LogHomeClick;
         return canvas.Add(new BackToMenuWarning
         {
             groupTransition = canvas.Add(new CanvasGroupTransition { screens = [group] }),

@@ -5,7 +5,6 @@ namespace Mopples;
 /// <summary>The best scores that have been reported, as a page of the menu.</summary>
 public sealed class LeaderboardPage : Component
 {
-    public const string BoardName = "Best Score";
     private const int Places = 10;
 
     private static readonly Color[] medals = [Theme.Gold, Color.Hex(0xD8E1FF), Theme.Warm];
@@ -43,7 +42,7 @@ public sealed class LeaderboardPage : Component
         GameStats.Instance.currentOpenedScreen = GameScreen.Leaderboard;
         Object.Active = true;
         Fade(visible: true);
-        App.Host.Services.Leaderboard.Load(BoardName, List);
+        App.Host.Services.Leaderboard.Load(ScoreManager.Leaderboard, List);
     }
 
     public void OnBackButtonClicked()

@@ -57,19 +57,7 @@ public sealed class MainMenuManager : Component, ICanvasShow
 
     public void OnCosmeticButtonClicked() => OpenPage(GameScreen.Cosmetics, cosmeticsManager.Show);
 
-    public void OnLeaderboardButtonClicked()
-    {
-        if (CurrentScreen == GameScreen.Leaderboard)
-            return;
-        if (!App.Host.Services.SignIn.IsInitialized)
-        {
-            App.Host.Services.SignIn.Initialize();
-            return;
-        }
-
-        OpenPage(GameScreen.Leaderboard, leaderboard.Show);
-        AnalyticsManager.LogLeaderboardOpen();
-    }
+    public void OpenLeaderboard() => OpenPage(GameScreen.Leaderboard, leaderboard.Show);
 
     public void OnHomeButtonClicked()
     {

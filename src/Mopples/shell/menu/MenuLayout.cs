@@ -4,73 +4,90 @@ namespace Mopples;
 public sealed class MenuLayout
 {
     private const float FloorY = 905;
-    private const float ButtonStep = Theme.RoundButtonSize + 24;
-    private const float RightButtonX = Screen.Width - Theme.Margin - Theme.RoundButtonSize / 2;
 
     /// <summary>Back to front.</summary>
     private static readonly (int Level, float X, float Size)[] family =
         [(1, 138, 190), (4, 942, 190), (2, 312, 230), (3, 768, 230), (5, 540, 300)];
 
-    public MenuLayout(SettingsScreen settings, CollectionManager collection, CosmeticScreenManager customise)
+    private readonly SettingsScreen settings = SettingsScreen.Build();
+
+    public MenuLayout(MatchScreen match)
     {
-        var menus = Canvas.Create("Menus", Layers.Menu);
-        menus.Active = false;
-        Menus = menus.Add(new CanvasGroup { Alpha = 0 });
-        var home = menus.Child(MainMenuManager.ScreenName).Stretched();
-        Home = home.Group();
-        Switcher = menus.Add(new CanvasGroupTransition { screens = [Home], initialScreen = home.Name });
-        Tabs = new TabBar(menus);
-
-        var sparkles = AddScenery(home);
-        var coins = home.Child("Coins").Placed(Theme.Margin, Theme.TopBarY);
-        coins.Pivot = Anchor.Left;
-        var coinCounter = coins.Counter(Icons.Coin, Color.White);
-        var play = home.Child("Play").Placed(540, 1180).Sized(640, 184).Button(TextsEnum.PLAY, Theme.Go);
-        var resume = home.Child("Continue").Placed(540, 1400).Sized(640, 144);
-        var continueButton = resume.Add(new ContinueStandardModeButton
-        {
-            button = resume.Button(TextsEnum.CONTINUE, Theme.Second),
-        });
-        home.Child("Settings").Placed(RightButtonX, Theme.TopBarY).IconButton(Icons.Settings, () => Open(settings));
-
-        Manager = continueButton.menuManager = home.Add(new MainMenuManager
-        {
-            bestScore = home.Child("Best score").Placed(540, 1005).Counter(Icons.Crown, Theme.Gold, height: 92),
-            coins = coinCounter,
-            mainMenuGroup = Switcher,
-            continueStandardButton = continueButton,
-            particleSystem = sparkles,
-            collectionManager = collection,
-            cosmeticsManager = customise,
-            leaderboard = LeaderboardPage.Build(),
-            screenController = Tabs.Controller,
-            rewardAnimation = home.Add(new RewardAnimationManager()),
-            rewardConfig = RewardInto(coinCounter, home),
-        });
-        play.Clicked += Manager.Play;
-        CollectionButton = home.Child("Collection").Placed(RightButtonX - ButtonStep, Theme.TopBarY)
-            .IconButton(Icons.Book, Manager.OnCollectionButtonClicked);
-        Tabs[GameScreen.Cosmetics].Clicked += Manager.OnCosmeticButtonClicked;
-        customise.badges.Add(Tabs.Badge(GameScreen.Cosmetics));
-        Tabs[GameScreen.MainMenu].Clicked += Manager.OnHomeButtonClicked;
-        Tabs[GameScreen.Leaderboard].Clicked += Manager.OnLeaderboardButtonClicked;
-        home.CatchBackKey(Layers.Backdrop, ExitGameConfirmationScreen.Build().OnBackKey);
+        match.Menus.Active = false;
+        match.Menus.Require<CanvasGroup>().Alpha = 0;
+        var canvas = Canvas.Create("Menu", Layers.Menu, match.Menus);
+        Home = canvas.Child(MainMenuManager.ScreenName).Stretched();
+        Tabs = new TabBar(canvas);
+        Manager = AddManager(match.Game);
+        AddButtons(match.Game);
+        ConnectMatch(match);
     }
 
-    /// <summary>The whole screen, for the switcher that also holds "In Game".</summary>
-    public CanvasGroup Menus { get; }
-
-    public CanvasGroupTransition Switcher { get; }
-
-    public CanvasGroup Home { get; }
+    public SceneObject Home { get; }
 
     public TabBar Tabs { get; }
 
-    public Button CollectionButton { get; }
-
     public MainMenuManager Manager { get; }
 
-    private static void Open(SettingsScreen settings)
+    private MainMenuManager AddManager(GameManager game)
+    {
+        game.mainMenuUI = Home.Group();
+        game.mainMenuGroup = Home.Parent!.Add(
+            new CanvasGroupTransition { screens = [game.mainMenuUI], initialScreen = Home.Name });
+        var sparkles = AddScenery(Home);
+        var coins = Home.Child("Coins").Placed(Theme.Margin, Theme.TopBarY).Counter(Icons.Coin, Color.White);
+        coins.Object.Pivot = Anchor.Left;
+        var resume = Home.Child("Continue").Placed(540, 1400).Sized(640, 144)
+            .Button(TextsEnum.CONTINUE, Theme.Second);
+        var continueButton = resume.Object.Add(new ContinueStandardModeButton { button = resume });
+
+        return continueButton.menuManager = Home.Add(new MainMenuManager
+        {
+            bestScore = Home.Child("Best score").Placed(540, 1005).Counter(Icons.Crown, Theme.Gold, height: 92),
+            coins = coins,
+            mainMenuGroup = game.mainMenuGroup,
+            continueStandardButton = continueButton,
+            particleSystem = sparkles,
+            collectionManager = game.collectionManager,
+            cosmeticsManager = game.cosmeticsManager,
+            leaderboard = LeaderboardPage.Build(),
+            screenController = Tabs.Controller,
+            rewardAnimation = Home.Add(new RewardAnimationManager()),
+            rewardConfig = RewardInto(coins, Home),
+        });
+    }
+
+    private void AddButtons(GameManager game)
+    {
+        Home.Child("Play").Placed(540, 1180).Sized(640, 184).Button(TextsEnum.PLAY, Theme.Go, Manager.Play);
+        Home.Child("Settings").Placed(980, Theme.TopBarY).IconButton(Icons.Settings, OpenSettings);
+        var collection = Home.Child("Collection").Placed(852, Theme.TopBarY)
+            .IconButton(Icons.Book, Manager.OnCollectionButtonClicked);
+        game.collectionBadgeManager.Serve(collection, collection.Object.Badge());
+
+        Tabs[GameScreen.MainMenu].Clicked += Manager.OnHomeButtonClicked;
+        Tabs[GameScreen.Cosmetics].Clicked += Manager.OnCosmeticButtonClicked;
+        game.cosmeticsManager.badges.Add(Tabs.Badge(GameScreen.Cosmetics));
+        Tabs[GameScreen.Leaderboard].Clicked += game.ShowLeaderboard;
+        game.openLeaderboard = Manager.OpenLeaderboard;
+
+        // The lowest claim of all, so that the quit box opens only when there is nothing to close.
+        Home.CatchBackKey(Layers.Backdrop, ExitGameConfirmationScreen.Build().OnBackKey);
+    }
+
+    private void ConnectMatch(MatchScreen match)
+    {
+        var warning = BackToMenuWarning.Build();
+        warning.buttonConfirm.Clicked += match.Game.LogHomeButtonClicked;
+        match.BackButton.TakesBackKey(Layers.InGame).Clicked += warning.Show;
+        match.SettingsButton.Clicked += () =>
+        {
+            match.Game.LogOpenSettings();
+            settings.Open(match.Game.LogSettingsClose);
+        };
+    }
+
+    private void OpenSettings()
     {
         AnalyticsManager.LogOpenSettings();
         GameStats.Instance.currentOpenedScreen = GameScreen.Settings;

@@ -127,7 +127,7 @@ public sealed class MenuTests : IDisposable
         player.Launch();
         foreach (var score in new[] { 300, 900, 600 })
         {
-            App.Host.Services.Leaderboard.Report(LeaderboardPage.BoardName, score);
+            App.Host.Services.Leaderboard.Report(ScoreManager.Leaderboard, score);
             player.Step();
             player.Calendar.Now += TimeSpan.FromDays(1);
         }
