@@ -31,7 +31,7 @@ public sealed partial class GameManager
 
     public Action? openLeaderboard { get; set; }
 
-    /// <summary>Offers the rating prompt; <paramref name="close"/> runs after it, or at once when it is not due.</summary>
+    /// <summary>Runs <paramref name="close"/> after the rating prompt, or at once when that is not due.</summary>
     public void CheckForRatingScreen(Action close)
     {
         if (reviewPopup?.Open(close) != true)

@@ -28,7 +28,7 @@ public static class ConsentScenes
         var accept = dialog.Row("Accept", height - 250, 160, 640);
         var acceptButton = accept.Button(Theme.Go);
         var decline = dialog.Row("Decline", height - 90, 110, 640);
-        var (terms, privacy) = (Link(dialog, "Terms", 260), Link(dialog, "Privacy", 640));
+        var (terms, privacy) = (Link(dialog, "Terms", 245), Link(dialog, "Privacy", 655));
         terms.Object.Active = privacy.Object.Active = hasLinks;
 
         var screen = dialog.Add(new ConsentScreen
@@ -39,7 +39,8 @@ public static class ConsentScenes
             SubtextText = dialog.Row("Message", 370, 270).DynamicText(TextStyle.Body with { Size = 40 }),
             TermsText = terms,
             PrivacyText = privacy,
-            AcceptText = accept.Child("Caption").Stretched(36, 8, 36, 21).DynamicText(TextStyle.Heading with { Size = 64 }),
+            AcceptText = accept.Child("Caption").Stretched(36, 8, 36, 21)
+                .DynamicText(TextStyle.Heading with { Size = 64 }),
             DeclineText = decline.DynamicText(TextStyle.Body with { Color = Theme.Muted }),
             ButtonAnimator = AddCheer(popup.Child("Cheer").At(0, -50 - height / 2f)),
             PopupAnimator = AddPopupAnimator(whole, dialog.Group()),

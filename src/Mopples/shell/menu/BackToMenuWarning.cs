@@ -18,8 +18,8 @@ public sealed class BackToMenuWarning : Component
         content.Active = false;
         var group = content.Add(new CanvasGroup { Alpha = 0 });
         var (stay, leave) = content.Question(
-            new Mascot(level: 4),
-            TextsEnum.LEAVE_MATCH_TITLE, TextsEnum.LEAVE_MATCH_DESCRIPTION, TextsEnum.KEEP_PLAYING, TextsEnum.MAIN_MENU);
+            new Mascot(level: 4), TextsEnum.LEAVE_MATCH_TITLE, TextsEnum.LEAVE_MATCH_DESCRIPTION,
+            TextsEnum.KEEP_PLAYING, TextsEnum.MAIN_MENU);
         return canvas.Add(new BackToMenuWarning
         {
             groupTransition = canvas.Add(new CanvasGroupTransition { screens = [group] }),

@@ -30,7 +30,7 @@ public sealed class ExitGameConfirmationScreen : Component
     /// <summary>Takes a press of the back key that nothing else on the main menu wanted.</summary>
     public void OnBackKey()
     {
-        if (GameStats.Instance.currentOpenedScreen != GameScreen.MainMenu || PopUpBallon.Instance is { IsShowing: true })
+        if (GameStats.Instance.currentOpenedScreen != GameScreen.MainMenu || PopUpBallon.Instance?.IsShowing == true)
             return;
         if (IsShowing)
             Hide();

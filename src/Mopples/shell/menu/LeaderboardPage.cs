@@ -23,8 +23,10 @@ public sealed class LeaderboardPage : Component
         canvas.Active = false;
         canvas.Backdrop(coversAll: true);
         var note = canvas.Child("Empty").Stretched();
-        note.Child("Mascot").Placed(540, 760).Sized(340, 340).Add(new Mascot(level: 5) { Mood = face => face.PlaySleepy() });
-        note.Child("Message").Placed(540, 1080).Sized(760, 200).Text(TextsEnum.NO_SCORES_YET, TextStyle.Body with { Size = 48 });
+        note.Child("Mascot").Placed(540, 760).Sized(340, 340)
+            .Add(new Mascot(level: 5) { Mood = face => face.PlaySleepy() });
+        note.Child("Message").Placed(540, 1080).Sized(760, 200)
+            .Text(TextsEnum.NO_SCORES_YET, TextStyle.Body with { Size = 48 });
         note.Active = false;
         var page = canvas.Add(new LeaderboardPage
         {

@@ -124,7 +124,7 @@ public sealed class MainMenuManager : Component, ICanvasShow
         var reward = Math.Min(stats.coinsToAdd, UserDataManager.Coins);
         stats.coinsToAdd = 0;
         if (reward > 0)
-            rewardAnimation.PlayCoinAnimation(rewardConfig with { coinsToAdd = reward, increment = Math.Max(1, reward / 8) });
+            rewardAnimation.PlayCoinAnimation(rewardConfig with { coinsToAdd = reward, increment = reward / 8 });
     }
 
     protected override void OnWake() => bestScore.Object.Active = false;

@@ -9,6 +9,9 @@ public sealed class MenuLayout
     private static readonly (int Level, float X, float Size)[] family =
         [(1, 138, 190), (4, 942, 190), (2, 312, 230), (3, 768, 230), (5, 540, 300)];
 
+    private static readonly (float X, float Y, float Size)[] stars =
+        [(92, 560, 64), (960, 232, 52), (985, 590, 72), (330, 215, 44)];
+
     private readonly SettingsScreen settings = SettingsScreen.Build();
 
     public MenuLayout(MatchScreen match)
@@ -113,7 +116,7 @@ public sealed class MenuLayout
             FadeIn = 0.3f,
             Palette = [Theme.Gold, Color.White, Theme.Badge.Lighter(0.5f)],
         }));
-        foreach (var (x, y, size) in (ReadOnlySpan<(float, float, float)>)[(92, 560, 64), (960, 232, 52), (985, 590, 72), (330, 215, 44)])
+        foreach (var (x, y, size) in stars)
         {
             var star = home.Child("Star").Placed(x, y).Sized(size, size);
             star.Icon(Sprite.Load("effects/star"), Theme.Gold);

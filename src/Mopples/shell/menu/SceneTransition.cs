@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>The curtain of tiles that falls over the menu and bursts open on the board. One is always kept ready.</summary>
+/// <summary>The curtain of tiles that falls over the menu and bursts open on the board.</summary>
 public sealed class SceneTransition : Component
 {
     private const float CoverTime = 1;
@@ -16,7 +16,7 @@ public sealed class SceneTransition : Component
 
     public static SceneTransition? Instance { get; private set; }
 
-    /// <summary>From the start of the fall until the burst. Touches, the back key and further transitions are ignored.</summary>
+    /// <summary>True until the burst. Touches, the back key and further transitions are ignored meanwhile.</summary>
     public static bool IsFalling => Instance?.blocker.Active ?? false;
 
     public required IReadOnlyList<Template<Cell>> cellsTemplate { get; init; }
@@ -168,7 +168,10 @@ public sealed class SceneTransition : Component
             creature.Destroy(centre, mainMonster: creature);
             creature.After(0.2f, () => creature.Object.Despawn());
             foreach (var cell in cellsInstance.Where(cell => cell != creature))
-                cell.animator.PlayExplodeDelay(centre, Vector2.Distance(cell.Object.LocalPosition.XY(), origin) / BurstSpeed);
+            {
+                var distance = Vector2.Distance(cell.Object.LocalPosition.XY(), origin);
+                cell.animator.PlayExplodeDelay(centre, distance / BurstSpeed);
+            }
         }
 
         Prepare();

@@ -44,7 +44,7 @@ public static class RatingLayout
         never.Pressable(popup.NoThanksClicked);
         foreach (var rating in Enumerable.Range(1, Stars))
         {
-            var star = dialog.Child($"Star {rating}").Placed(Ui.DialogWidth / 2 + 150 * (rating - 3), 545).Sized(140, 140);
+            var star = dialog.Child($"Star {rating}").Placed(150 * rating, 545).Sized(140, 140);
             stars[rating - 1] = star.Child("Icon").Stretched(8).Icon(Icons.Star, unlit);
             star.Pressable(() =>
             {

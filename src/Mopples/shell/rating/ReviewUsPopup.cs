@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>Asks for a rating after a match, as often as the remote values allow, until the player rates or refuses.</summary>
+/// <summary>Asks for a rating as often as the remote values allow, until the player rates or refuses.</summary>
 public sealed class ReviewUsPopup : Component
 {
     public const string RATING_GIVEN = "zu_rating_given";

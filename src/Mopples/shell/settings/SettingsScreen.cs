@@ -22,7 +22,8 @@ public sealed class SettingsScreen : AnimatedPopup
         AddSwitch(dialog, 1, SettingsToggle.Setting.Music, TextsEnum.MUSIC, Icons.Music);
         AddSwitch(dialog, 2, SettingsToggle.Setting.Haptic, TextsEnum.VIBRATION, Icons.Vibration);
         AddSwitch(dialog, 3, SettingsToggle.Setting.Notifications, TextsEnum.NOTIFICATION, Icons.Bell);
-        dialog.Row("Version", 960, 50).Text(TextStyle.Caption with { Size = 30 }).text = $"{App.ProductName} {App.Version}";
+        dialog.Row("Version", 960, 50).Text(TextStyle.Caption with { Size = 30 })
+            .text = $"{App.ProductName} {App.Version}";
         return screen;
     }
 
@@ -43,7 +44,8 @@ public sealed class SettingsScreen : AnimatedPopup
             onClose?.Invoke();
     }
 
-    private static void AddSwitch(SceneObject dialog, int index, SettingsToggle.Setting setting, TextsEnum caption, Sprite icon)
+    private static void AddSwitch(
+        SceneObject dialog, int index, SettingsToggle.Setting setting, TextsEnum caption, Sprite icon)
     {
         var row = dialog.Row(setting.ToString(), 325 + 170 * index, 148, 780);
         row.Card().CatchesPointer = true;

@@ -47,6 +47,7 @@ public sealed class SettingsToggle : Component
     {
         toggle.Changed += OnValueChange;
         Object.Get<Animator>()?.KeepsState = true;
+        Audio.ListenerVolume = 1;
         GameStats.OnValuesChangedSignal += LoadStateFromGameStats;
     }
 

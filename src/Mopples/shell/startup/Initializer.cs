@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>Signs in, loads the profile, gives the cloud copy a few seconds to arrive and opens the next scene.</summary>
+/// <summary>Signs in, loads the profile, gives the cloud copy a few seconds and opens the next scene.</summary>
 public sealed class Initializer : SplashRoad
 {
     private const float Patience = 5;
@@ -43,7 +43,8 @@ public sealed class Initializer : SplashRoad
     {
         if (_isLoaded)
             yield break;
-        Log.Info($"{App.ProductName} - Version: {App.Version} - {App.Platform} - Resolution: {Screen.Width}x{Screen.Height}");
+        Log.Info($"{App.ProductName} - Version: {App.Version} - {App.Platform}"
+            + $" - Resolution: {Screen.Width}x{Screen.Height}");
         UserDataManager.Init();
         yield return Wait.EndOfFrame;
         _isLoaded = true;

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>The other way out of the splash: by the consent scene the first time, straight into the game afterwards.</summary>
+/// <summary>The other way out of the splash: by the consent scene the first time, then straight to the game.</summary>
 public class SplashController : SplashRoad
 {
     public virtual void CheckForNextScene() => Run(OpenNextScene(ZuPlayerPrefs.HasKey(ConsentAskedKey)));

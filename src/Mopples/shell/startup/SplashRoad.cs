@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>What the two splash components share: choosing the next scene, once, and hiding the splash for it.</summary>
+/// <summary>What both splash components do: choose the next scene, once, and hide the splash for it.</summary>
 public abstract class SplashRoad : Component
 {
     public const string ConsentAskedKey = "consent_asked";

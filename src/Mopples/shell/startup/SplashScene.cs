@@ -16,7 +16,8 @@ public static class SplashScene
         var splash = Canvas.Create("Splash", Layers.Splash);
         var animator = Lay(splash, fadesAway: null);
         splash.Add(new IntroLogo { group = splash.Group() }).Init();
-        new SceneObject("Initializer").Add(new Initializer { animator = animator, mainSceneName = GameScenes.ConsentCheck });
+        new SceneObject("Initializer")
+            .Add(new Initializer { animator = animator, mainSceneName = GameScenes.ConsentCheck });
     }
 
     /// <summary>The splash that leads to the consent scene. It waits for no sign-in and keeps no cloud copy.</summary>

@@ -26,7 +26,8 @@ public static class Logo
         }
 
         logo.Add(new Animator(
-            new Clip(LogoAnimation.LOOK, 1.6f, t => pupils.At(GlanceReach * Math.Clamp(2.5f * float.SinPi(2 * t), -1, 1), 0)),
+            new Clip(LogoAnimation.LOOK, 1.6f, t =>
+                pupils.At(GlanceReach * Math.Clamp(2.5f * float.SinPi(2 * t), -1, 1), 0)),
             new Clip(LogoAnimation.BLINK, 0.26f, t =>
             {
                 for (var i = 0; i < lids.Children.Count; i++)

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>A live creature that only decorates a screen. It fills its object's width and is made when first shown.</summary>
+/// <summary>A live creature that only decorates a screen. It is as wide as its object, and made when shown.</summary>
 public sealed class Mascot(int level) : Component
 {
     private const float BreathTime = 2.6f;

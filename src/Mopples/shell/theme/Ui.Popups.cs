@@ -51,10 +51,11 @@ public static partial class Ui
         var (_, on, knob) = target.SwitchParts();
         Slide(0);
         return target.Add(new Animator(
-            new Clip("Switch on", 0.2f, t => Slide(Ease.OutBack.At(t))) { Flag = (ToggleAnimationTrigger.On, true) },
-            new Clip("Switch off", 0.2f, t => Slide(1 - Ease.OutBack.At(t))) { Flag = (ToggleAnimationTrigger.On, false) }));
+            new Clip("On", 0.2f, t => Slide(Ease.OutBack.At(t))) { Flag = (ToggleAnimationTrigger.On, true) },
+            new Clip("Off", 0.2f, t => Slide(1 - Ease.OutBack.At(t))) { Flag = (ToggleAnimationTrigger.On, false) }));
 
-        void Slide(float share) => (on.Alpha, knob.AnchoredPosition) = (Maths.Clamp01(share), new(KnobTravel * (share - 0.5f), 0));
+        void Slide(float share) =>
+            (on.Alpha, knob.AnchoredPosition) = (Maths.Clamp01(share), new(KnobTravel * (share - 0.5f), 0));
     }
 
     /// <summary>The same switch as a button of its own.</summary>

@@ -9,7 +9,7 @@ public sealed class MenuTests : IDisposable
     private static bool AsksToQuit => Player.Find<ExitGameConfirmationScreen>().IsShowing;
 
     private static string LitTab =>
-        Player.Find<ScreenController>().selectedObjects.Single(highlight => highlight is { Active: true })!.Parent!.Name;
+        Player.Find<ScreenController>().selectedObjects.Single(light => light is { Active: true })!.Parent!.Name;
 
     public void Dispose() => player.Dispose();
 
@@ -104,7 +104,8 @@ public sealed class MenuTests : IDisposable
         Assert.True(Player.CanClick("Scores tab"));
         player.Click("Continue", settle: 2);
         Assert.Equal((GameScreen.Gameplay, GameState.Active), (CurrentScreen, GameStats.Instance.gameState));
-        Assert.Equal(Catalogues.Sounds.Get(SFXNames.INGAME_BACKGROUND).GetClip(), SFX.instance!.backgroundMusicSource.Clip);
+        var music = SFX.instance!.backgroundMusicSource.Clip;
+        Assert.Equal(Catalogues.Sounds.Get(SFXNames.INGAME_BACKGROUND).GetClip(), music);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class StartUpTests : IDisposable
     public void ASignInThatNeverAnswersHoldsTheStartForTenSecondsAtMost()
     {
         var silent = new ScriptedCloud { IsSignedIn = false };
-        player.Host = player.Host with { ConnectServices = _ => new DeviceServices { SignIn = silent, SavedGames = silent } };
+        player.Host = player.Host with { ConnectServices = _ => new() { SignIn = silent, SavedGames = silent } };
         Start();
         player.Run(4.9f);
         Assert.True(UserDataManager.IsLoaded);
