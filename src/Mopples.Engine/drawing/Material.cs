@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Mopples.Engine;
@@ -7,9 +8,9 @@ namespace Mopples.Engine;
 /// (1, 1); floats and colours fill the <c>float</c> and <c>float4</c> uniforms of the same name, and the texture is
 /// its one child shader, over the same unit square.
 /// </summary>
-public sealed class Material(string shaderName)
+public sealed partial class Material(string shaderName)
 {
-    private static readonly Dictionary<string, SKRuntimeEffect> effects = [];
+    private static readonly Dictionary<string, (SKRuntimeEffect, HashSet<string>)> effects = [];
 
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
@@ -49,14 +50,17 @@ public sealed class Material(string shaderName)
         if (shader is not null && !hasChanged && image == boundImage)
             return shader;
 
-        var effect = Effect();
+        var (effect, colorNames) = Effect();
         using var uniforms = new SKRuntimeEffectUniforms(effect);
+
+        // Skia hands this memory out uncleared, so a property that was never set is written too, as zero.
         foreach (var name in effect.Uniforms)
         {
-            if (floats.TryGetValue(name, out var value))
-                uniforms[name] = value;
-            else if (colors.TryGetValue(name, out var color))
+            var color = GetColor(name);
+            if (colorNames.Contains(name))
                 uniforms[name] = new SKColorF(color.R, color.G, color.B, color.A);
+            else
+                uniforms[name] = GetFloat(name);
         }
 
         using var children = new SKRuntimeEffectChildren(effect);
@@ -84,12 +88,16 @@ public sealed class Material(string shaderName)
         return this;
     }
 
-    private SKRuntimeEffect Effect()
+    private (SKRuntimeEffect Effect, HashSet<string> ColorNames) Effect()
     {
-        if (effects.TryGetValue(shaderName, out var effect))
-            return effect;
-        return effects[shaderName] =
-            SKRuntimeEffect.CreateShader(Assets.ReadText($"shaders/{shaderName}.sksl"), out var errors)
+        if (effects.TryGetValue(shaderName, out var known))
+            return known;
+        var source = Assets.ReadText($"shaders/{shaderName}.sksl");
+        var effect = SKRuntimeEffect.CreateShader(source, out var errors)
             ?? throw new InvalidDataException($"Shader {shaderName}: {errors}");
+        return effects[shaderName] = (effect, [.. ColorUniform().Matches(source).Select(m => m.Groups[1].Value)]);
     }
+
+    [GeneratedRegex(@"uniform\s+(?:float4|half4)\s+(\w+)")]
+    private static partial Regex ColorUniform();
 }

@@ -88,6 +88,30 @@ public sealed class DrawingTests : EngineTest
         AssertNear(new Vector2(0, Screen.Height), Screen.FromWindow(new Vector2(50, 0), new Vector2(190, 160)));
     }
 
+    [Fact]
+    public void APropertyThatAMaterialNeverSetIsZeroWhateverWasDrawnBefore()
+    {
+        Assets.Folder = Host.PathOf("assets");
+        Directory.CreateDirectory(Assets.PathOf("shaders"));
+        File.WriteAllText(
+            Assets.PathOf("shaders/sum.sksl"),
+            "uniform float4 a; uniform float b; half4 main(float2 p) { return half4(a.rgb + b, 1); }");
+
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.Equal(Color.White, Shown(new Material("sum").Set("a", red).Set("b", 1)));
+            Assert.Equal(Color.Black, Shown(new Material("sum")));
+        }
+
+        Color Shown(Material material)
+        {
+            var view = new SceneObject("view").Sized(1, 1).Add(new MaterialView(material));
+            var color = Host.ColorAt(middle);
+            view.Object.DestroyNow();
+            return color;
+        }
+    }
+
     private static Image Box(SceneObject parent, Color color, float size) =>
         parent.Child("box").Sized(size, size).Add(new Image { Color = color });
 }
