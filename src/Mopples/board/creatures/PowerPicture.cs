@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>Draws a small board on which a creature's power is lit, with a pair of eyes where the creature sits.</summary>
+/// <summary>Draws a small board on which a creature's power is lit, with a face where the creature sits.</summary>
 internal static class PowerPicture
 {
     private const int Cells = 9;
@@ -15,11 +15,11 @@ internal static class PowerPicture
     public static Sprite Of(MonsterScheme scheme) => new(Texture.FromMarkup(() => Markup(scheme)));
 
     private static string Markup(MonsterScheme scheme) => $"""
-        <svg xmlns="http://www.w3.org/2000/svg" width="500" height="500" viewBox="-4 -4 100 100" fill="{Hex(Theme.Ink)}">
+        <svg xmlns="http://www.w3.org/2000/svg" width="500" height="500" viewBox="-4 -4 100 100">
         <rect x="-4" y="-4" width="100" height="100" rx="8" fill="{Hex(Theme.Board)}"/>
         {string.Concat(Enumerable.Range(0, Cells * Cells).Select(i => Square(scheme, i % Cells, i / Cells)))}
         <circle cx="46" cy="46" r="6.4" fill="{Hex(scheme.color)}" stroke="#FFF" stroke-width="1.1"/>
-        {Face}
+        <g fill="{Hex(Theme.Ink)}">{Face}</g>
         </svg>
         """;
 
@@ -28,8 +28,10 @@ internal static class PowerPicture
         var color = scheme.normalPower.Contains(new Int2(column - Middle, Middle - row)) ? scheme.placeholderTileColor
             : (column / 3 + row / 3) % 2 == 0 ? Theme.BoardCellLight
             : Theme.BoardCellDark;
-        return $"""<rect x="{10 * column + 1}.5" y="{10 * row + 1}.5" width="9" height="9" rx="2" fill="{Hex(color)}"/>""";
+        var (x, y) = (10 * column + 1, 10 * row + 1);
+        return $"""<rect x="{x}.5" y="{y}.5" width="9" height="9" rx="2" fill="{Hex(color)}"/>""";
     }
 
-    private static string Hex(Color color) => $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
+    private static string Hex(Color color) =>
+        $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
 }

@@ -4,7 +4,7 @@ public static class CollectionButton
 {
     private const float GreetingTime = 1.9f;
 
-    /// <summary>Gives the match's round collection button its badge, and the lights with which it greets a creature.</summary>
+    /// <summary>Gives a round collection button its badge, and the lights with which it greets a creature.</summary>
     public static CollectionBadgeManager AddCollectionBadge(this Button button)
     {
         var root = button.Object;

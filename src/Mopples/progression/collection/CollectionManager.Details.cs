@@ -85,14 +85,15 @@ public sealed partial class CollectionManager
 
     private void BuildPages()
     {
-        foreach (var monster in factory.GetAllMonsters().Select(entry => entry.monster).Where(factory.IsMonsterUnlocked))
+        foreach (var monster in Creatures.Where(factory.IsMonsterUnlocked))
         {
             var page = collectionDetailTemplate.Create(detailsHolder);
             page.Init(monster, OnCloseDetailsClicked);
             allMonstersDetails.Add(page);
         }
 
-        allMonstersDetails.FirstOrDefault()?.closeButton.Object.Add(new ClickOnBackPress { order = COLLECTION_DETAIL_ORDER });
+        if (allMonstersDetails is [var first, ..])
+            first.closeButton.Object.Add(new ClickOnBackPress { order = COLLECTION_DETAIL_ORDER });
         detailsHolder.Require<LayoutGroup>().Rebuild();
         paginationHolder.CreateDots();
     }

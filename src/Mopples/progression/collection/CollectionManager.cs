@@ -26,6 +26,8 @@ public sealed partial class CollectionManager : Component
 
     public bool IsShowing => Object.IsActiveInTree;
 
+    private IEnumerable<Monsters> Creatures => factory.GetAllMonsters().Select(entry => entry.monster);
+
     public void Show(Action? onClose = null)
     {
         ForgetDetails();
@@ -37,9 +39,11 @@ public sealed partial class CollectionManager : Component
         collectionGroup.Alpha = collectionMaskSprite.Alpha = 1;
 
         collectionHolder.AnchoredPosition = Vector2.Zero;
-        foreach (var monster in factory.GetAllMonsters().Select(entry => entry.monster))
+        foreach (var monster in Creatures)
         {
-            var template = factory.IsMonsterUnlocked(monster) ? collectionItemActiveTemplate : collectionItemDisabledTemplate;
+            var template = factory.IsMonsterUnlocked(monster)
+                ? collectionItemActiveTemplate
+                : collectionItemDisabledTemplate;
             var card = template.Create(collectionHolder);
             card.Init(monster.scheme.name, monster, OnItemClicked);
             allCollectionItems.Add(card);

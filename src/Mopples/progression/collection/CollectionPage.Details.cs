@@ -19,17 +19,18 @@ public static partial class CollectionPage
         var pages = view.Child("Pages").Sized(0, Screen.Height);
         pages.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, FitsWidth = true });
         var pager = view.Add(new ScrollRectSnap { Content = pages, Horizontal = true, snapTime = 0.2f });
-        pager.elementsToHideOnMin.Add(Arrow(panel.Child("Previous").Placed(142, PagingY), Icons.Back, pager.PreviousElement));
-        pager.elementsToHideOnMax.Add(Arrow(panel.Child("Next").Placed(938, PagingY), Icons.Forward, pager.NextElement));
+        pager.elementsToHideOnMin.Add(Arrow(panel.Child("Previous"), 142, Icons.Back, pager.PreviousElement));
+        pager.elementsToHideOnMax.Add(Arrow(panel.Child("Next"), 938, Icons.Forward, pager.NextElement));
 
         var dots = panel.Child("Dots").Placed(Screen.Width / 2f, PagingY);
         dots.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, Spacing = new Vector2(26, 0) });
-        return (panel.Group(), pager, dots.Add(new ScrollDotsManager { scrollRect = pager, dotTemplate = new("Dot", Dot) }));
+        var pagination = dots.Add(new ScrollDotsManager { scrollRect = pager, dotTemplate = new("Dot", Dot) });
+        return (panel.Group(), pager, pagination);
     }
 
-    private static SceneObject Arrow(SceneObject arrow, Sprite icon, Action turn)
+    private static SceneObject Arrow(SceneObject arrow, float x, Sprite icon, Action turn)
     {
-        var face = arrow.Sized(Theme.RoundButtonSize, Theme.RoundButtonSize).Box(Theme.Quiet);
+        var face = arrow.Placed(x, PagingY).Sized(Theme.RoundButtonSize, Theme.RoundButtonSize).Box(Theme.Quiet);
         (face.Gloss, face.CatchesPointer) = (0.25f, true);
         arrow.Child("Icon").Stretched(20).Icon(icon);
         arrow.Add(new ArrowButton()).AddListener(turn);
@@ -49,7 +50,7 @@ public static partial class CollectionPage
         card.Panel();
         var glow = card.Child("Glow").Placed(Middle, 320).Sized(860, 640).Glow(Color.White.WithAlpha(0.4f));
         var rays = card.Child("Rays").Placed(Middle, 320).Sized(620, 620)
-            .Icon(TileTemplates.Effect("rays"), Color.White.WithAlpha(0.5f));
+            .Icon(TileTemplates.Effect("rays"), Color.White.WithAlpha(0.38f));
         card.Child("Shadow").Placed(Middle, 490).Sized(440, 100).Glow(Theme.Shadow);
         var monsterHolder = card.Child("Creature").Placed(Middle, 355);
         monsterHolder.Scale = 4.4f;
@@ -57,13 +58,16 @@ public static partial class CollectionPage
         var level = card.Child("Level").Placed(112, 112).Sized(156, 156);
         level.Box(Theme.Well, Theme.CardRadius);
         level.Child("Caption").At(0, 40).Sized(140, 44).Text(TextsEnum.LEVEL, TextStyle.Caption with { Wraps = false });
-        card.Child("Power caption").Placed(Middle, 915).Sized(700, 54).Text(TextsEnum.DESTRUCTION, TextStyle.Caption with { Size = 38 });
+        card.Child("Power caption").Placed(Middle, 915).Sized(700, 54)
+            .Text(TextsEnum.DESTRUCTION, TextStyle.Caption with { Size = 38 });
 
         return page.Add(new CollectionDetailPage
         {
             nameText = card.Child("Name").Placed(Middle, 610).Sized(760, 110).Text(TextStyle.Title),
-            levelText = level.Child("Number").At(0, -22).Sized(140, 90).Text(TextStyle.Number with { Size = 76, Color = Theme.Gold }),
-            descriptionLocaliedText = card.Child("Story").Placed(Middle, 765).Sized(760, 180).DynamicText(TextStyle.Body),
+            levelText = level.Child("Number").At(0, -22).Sized(140, 90)
+                .Text(TextStyle.Number with { Size = 76, Color = Theme.Gold }),
+            descriptionLocaliedText = card.Child("Story").Placed(Middle, 765).Sized(760, 180)
+                .DynamicText(TextStyle.Body),
             monsterHolder = monsterHolder,
             effectImage = card.Child("Power").Placed(Middle, 1180).Sized(440, 440).Add(new Image()),
             closeButton = card.Child("Close").Placed(2 * Middle - 86, 86).IconButton(Icons.Close),

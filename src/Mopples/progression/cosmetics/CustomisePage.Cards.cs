@@ -19,7 +19,8 @@ public static partial class CustomisePage
         {
             holder = holder,
             tileHolder = stand.Child("Tile"),
-            levelText = root.Child("Caption").At(0, CaptionY).Sized(188, 50).Text(TextStyle.Caption with { Wraps = false }),
+            levelText = root.Child("Caption").At(0, CaptionY).Sized(188, 50)
+                .Text(TextStyle.Caption with { Wraps = false }),
             levelTextHolder = root.Child("Caption place").At(0, CaptionY),
             circle = circle,
             circleHighlightPosition = root.Child("Circle place").At(0, CaptionY - 4),
@@ -37,7 +38,8 @@ public static partial class CustomisePage
         var parts = CardParts(card.Sized(490, 850), tileY: 190, tileScale: 2.7f);
         var tag = parts.selectedPanel.Child("Tag").AnchoredTo(Anchor.Bottom).Sized(300, 72);
         tag.Box(Theme.Gold).Gloss = 0.25f;
-        tag.Child("Caption").Stretched(24, 4, 24, 4).Text(TextsEnum.SELECTED, TextStyle.Body with { Size = 38, Color = Theme.Ink });
+        tag.Child("Caption").Stretched(24, 4, 24, 4)
+            .Text(TextsEnum.SELECTED, TextStyle.Body with { Size = 38, Color = Theme.Ink });
 
         var level = card.Child("Level").Placed(66, 66).Sized(88, 88);
         level.Box(Theme.Well);
@@ -53,9 +55,11 @@ public static partial class CustomisePage
     private static TileColorCosmeticItem ColorCard(SceneObject card, bool isPremium)
     {
         var parts = CardParts(card.Sized(320, 300), tileY: 0, tileScale: 2);
-        var outline = isPremium ? card.Child("Outline").Stretched().Box(Theme.Gold.WithAlpha(0.35f), Theme.CardRadius) : null;
+        var outline = isPremium ? card.Child("Outline").Stretched().Box(Theme.Gold, Theme.CardRadius) : null;
         outline?.Outline = 3;
-        var glint = card.Child("Glint").AnchoredTo(Anchor.TopRight).At(-42, -42).Sized(40, 40).Icon(TileTemplates.Effect("star"));
+        outline?.Alpha = 0.5f;
+        var glint = card.Child("Glint").AnchoredTo(Anchor.TopRight).At(-42, -42).Sized(40, 40)
+            .Icon(TileTemplates.Effect("star"));
         glint.Object.Active = isPremium;
         var mark = card.Child("Premium").Placed(44, 44).Sized(52, 52);
         return card.Add(new TileColorCosmeticItem(parts)

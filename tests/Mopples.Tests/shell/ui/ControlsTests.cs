@@ -117,7 +117,8 @@ public sealed class ControlsTests : IDisposable
     public void TheCameraFramesItsTargetByTheTighterSide(float width, float height, float expectedSize)
     {
         var camera = new SceneObject("Camera").Add(new Camera());
-        camera.Object.Add(new CameraBounds { cam = camera, target = new SceneObject("Target").At(3, 4).Sized(width, height) });
+        var target = new SceneObject("Target").At(3, 4).Sized(width, height);
+        camera.Object.Add(new CameraBounds { cam = camera, target = target });
         host.Step();
 
         Assert.Equal((expectedSize, new Vector3(3, 4, -11)), (camera.Size, camera.Object.Position));

@@ -57,7 +57,8 @@ public sealed class ScrollingTests : IDisposable
         {
             scrollRect = pager,
             selfInitialize = true,
-            dotTemplate = new("Dot", dot => dot.Add(new Dots { backgroundCircle = dot, frontCircle = dot.Child("Lit") })),
+            dotTemplate = new("Dot", dot =>
+                dot.Add(new Dots { backgroundCircle = dot, frontCircle = dot.Child("Lit") })),
         });
         host.Step();
 
