@@ -17,7 +17,7 @@ public sealed class CollectionTests : IDisposable
 
     private static CollectionManager Collection => Player.Find<CollectionManager>();
 
-    private static CollectionDetailPage? PageInView => Scenes.FindAll<CollectionDetailPage>()
+    private static CollectionDetailPage? PageInView => Scenes.FindAll<CollectionDetailPage>().ToList()
         .SingleOrDefault(page => MathF.Abs(HeadlessHost.PointOf(page.Object).X - middle.X) < 1);
 
     public void Dispose() => player.Dispose();

@@ -11,7 +11,7 @@ public static partial class CollectionPage
     {
         var panel = Canvas.Create("Creature details", Layers.CreatureDetails).Child("Panel").Stretched();
         panel.Active = false;
-        panel.Child("Veil").Veil();
+        panel.Child("Veil").Veil().Alpha = 0.95f;
 
         var view = panel.Child("Pager").Stretched();
         view.Touchable();

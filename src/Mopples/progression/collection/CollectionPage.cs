@@ -56,7 +56,7 @@ public static partial class CollectionPage
         card.Child("Lock").AnchoredTo(Anchor.TopRight).At(-56, -56).Sized(60, 60).Icon(Icons.Lock, Theme.Muted);
 
         var hint = card.Child("Hint").Stretched().Add(new CanvasGroup { Alpha = 0 });
-        hint.Object.Box(Theme.Board.WithAlpha(0.94f), Theme.CardRadius);
+        hint.Object.Box(Theme.Board, Theme.CardRadius);
         hint.Object.Child("Words").Stretched(44).Text(TextsEnum.UNLOCK_MOPPLE, TextStyle.Body);
         card.Pressable(() =>
         {
