@@ -10,7 +10,13 @@ public static class MainScene
     {
         Canvas.Create("Backdrop", Layers.Backdrop).Backdrop();
         var match = new MatchScreen(CollectionPage.Build(), CustomisePage.Build());
-        _ = new MenuLayout(match);
+
+        // The goals wake after the match, which tells them the creatures that are unlocked. They subscribe to each move
+        // as they wake, and so hear it before scoring, which subscribes when it is enabled and wipes the move's result.
+        var achievements = AchievementsLayout.Build();
+        var challenges = ChallengesLayout.Build();
+
+        _ = new MenuLayout(match, achievements, challenges);
         match.Game.reviewPopup = RatingLayout.Build();
         PopUpBallon.Build();
         SceneTransition.Build();

@@ -45,6 +45,24 @@ public sealed class CatalogueCommandTests : ToolTest
     }
 
     [Fact]
+    public async Task ImportedAchievementsKeepTheirTypesAndTextsAndAllPointsAreExported()
+    {
+        using var server = new SheetServer(
+            Header + "2\t\t\t33\t70\tFALSE\r\n6\t\t\t1\t1\tTRUE\r\n90\t\t\t2\t80\t\r\n");
+
+        Assert.Equal(0, (await Run("achievements", "import", "table", "--host", server.Address)).Exit);
+        await Run("achievements", "export");
+        await Run("challenges", "export", "--weekly");
+
+        var lines = JsonNode.Parse(File.ReadAllText(At("catalogues/achievements.json")))!["achievements"]![0]!;
+        Assert.Equal("Lines LINES_BEGINNER 33", $"{lines["type"]} {lines["title"]} {lines["requirement"]}");
+        Assert.Equal(
+            """{"data":[{"index":2,"points":70},{"index":90,"points":80}]}""",
+            File.ReadAllText(At("achievements.json")).Trim());
+        Assert.StartsWith("""{"data":[{"index":201,"points":""", File.ReadAllText(At("challenges.json")));
+    }
+
+    [Fact]
     public async Task ExportedShapesHoldPlainOffsetsAndLoadAgain()
     {
         File.WriteAllText(At("catalogues/shapes/easy.json"), """{"schemes":[{"cells":["#.","@#"],"probability":2}]}""");

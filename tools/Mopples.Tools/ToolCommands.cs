@@ -29,6 +29,8 @@ public static class ToolCommands
             Shapes(),
             Creature(),
             new Command("ladder", "Moves the level ladder in and out") { ImportLadder(), ExportLadder() },
+            new Command("achievements", "Moves achievements in and out") { ImportAchievements(), ExportAchievements() },
+            new Command("challenges", "Moves challenges out") { ExportChallenges() },
             new Command("sheet", "Prints a sheet of an online spreadsheet") { SheetAsText(), SheetAsJson() },
             Keys(),
         };
@@ -71,14 +73,31 @@ public static class ToolCommands
                 ?? throw new ArgumentException($"There is no creature {given.GetValue(index)}.")).GenerateJson());
     }
 
-    private static Command ImportLadder() =>
-        new Command("import", "Replaces the ladder by the first sheet of a spreadsheet") { table, host }.Tries(given =>
+    private static Command ImportLadder() => Import("ladder", () => Catalogues.Ladder, LadderAuthoring.DownloadLevels);
+
+    private static Command ImportAchievements() =>
+        Import("achievements", () => Catalogues.Achievements, GoalAuthoring.DownloadLevels);
+
+    private static Command Import<T>(string name, Func<T> load, Func<T, DownloadGoogleSheet, string, bool> download)
+        where T : ICheckable =>
+        new Command("import", $"Replaces the {name} by the first sheet of a spreadsheet") { table, host }.Tries(given =>
         {
-            if (!Catalogues.Ladder.DownloadLevels(Sheets(given), given.GetRequiredValue(table)))
+            var catalogue = load();
+            if (!download(catalogue, Sheets(given), given.GetRequiredValue(table)))
                 return false;
-            Authoring.SaveCatalogue("ladder", Catalogues.Ladder);
+            Authoring.SaveCatalogue(name, catalogue);
             return true;
         });
+
+    private static Command ExportAchievements() =>
+        new Command("export", "Writes their points as a remote value").Does(_ => Catalogues.Achievements.ToJson());
+
+    private static Command ExportChallenges()
+    {
+        Option<bool> weekly = new("--weekly") { Description = "The weekly catalogue, not the daily one" };
+        return new Command("export", "Writes their points as a remote value") { weekly }.Does(given =>
+            (given.GetValue(weekly) ? Catalogues.WeeklyChallenges : Catalogues.DailyChallenges).ToJson());
+    }
 
     private static Command ExportLadder() =>
         new Command("export", "Writes the ladder as its remote value").Does(_ => Catalogues.Ladder.ToJson());

@@ -14,6 +14,8 @@ namespace Mopples;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     ReadCommentHandling = JsonCommentHandling.Skip,
     Converters = [typeof(CellPictureConverter)])]
+[JsonSerializable(typeof(Achievements))]
+[JsonSerializable(typeof(Challenges))]
 [JsonSerializable(typeof(CreatureRoster))]
 [JsonSerializable(typeof(DifficultyProbability))]
 [JsonSerializable(typeof(MonsterSpawnSystem))]

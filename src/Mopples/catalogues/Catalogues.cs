@@ -46,6 +46,12 @@ public static class Catalogues
 
     public static PointSystem Ladder => Get<PointSystem>("ladder");
 
+    public static Achievements Achievements => Get<Achievements>("achievements");
+
+    public static Challenges DailyChallenges => Get<Challenges>("challenges/daily");
+
+    public static Challenges WeeklyChallenges => Get<Challenges>("challenges/weekly");
+
     public static SFXList Sounds => Get<SFXList>("sounds");
 
     /// <summary>Reads every catalogue now, so that a broken one stops the start and not a match.</summary>

@@ -11,9 +11,9 @@ public static class Authoring
 
     /// <summary>
     /// Makes a checked record of each line of a spreadsheet's first sheet, from below the header to the first line
-    /// that begins with an empty cell. Any failure is logged and gives none.
+    /// that begins with an empty cell. A line that gives no record is skipped. Any failure is logged and gives none.
     /// </summary>
-    public static List<T>? Import<T>(DownloadGoogleSheet sheets, string tableID, Func<string[], T> read)
+    public static List<T>? Import<T>(DownloadGoogleSheet sheets, string tableID, Func<string[], T?> read)
         where T : ICheckable
     {
         try
@@ -27,7 +27,8 @@ public static class Authoring
                 .. text.Split('\n').Skip(1)
                     .Select(line => line.TrimEnd('\r').Split('\t'))
                     .TakeWhile(cells => cells[0] != "")
-                    .Select(read),
+                    .Select(read)
+                    .OfType<T>(),
             ];
             new Checker(tableID).Each(rows);
             return rows;
@@ -68,4 +69,5 @@ public static class Authoring
 
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(LevelDetailsRoot))]
+[JsonSerializable(typeof(PointsRemote))]
 internal sealed partial class ExportJson : JsonSerializerContext;

@@ -165,4 +165,6 @@ public enum TextsEnum
     GOAL,
     GOAL_COMPLETED,
     COMBO,
+    NO_AWARDS_YET,
+    ALL_AWARDS_WON,
 }

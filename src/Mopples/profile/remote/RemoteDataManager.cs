@@ -20,6 +20,12 @@ public sealed class RemoteDataManager : Component
 
     public PointSystem pointSystem { get; init; } = Catalogues.Ladder;
 
+    public Achievements achievementsSO { get; init; } = Catalogues.Achievements;
+
+    public Challenges dailyChallengesSO { get; init; } = Catalogues.DailyChallenges;
+
+    public Challenges weeklyChallengesSO { get; init; } = Catalogues.WeeklyChallenges;
+
     public TileColorCosmeticSO tileColorsSO { get; init; } = Catalogues.TileColors;
 
     public bool useRemote { get; init; } = true;
@@ -52,6 +58,7 @@ public sealed class RemoteDataManager : Component
         PushLadder();
         tileColorsSO.UpdatePrices(RemoteConfigManager.GetPricesForFurColors());
         monstersFactory.UpdatePrices(RemoteConfigManager.GetPricesForMopplesSkins());
+        PushRewards();
         GameStats.DoubleTapEnabled = RemoteConfigManager.GetDoubleTapEnabled();
     }
 
@@ -77,5 +84,12 @@ public sealed class RemoteDataManager : Component
             pointSystem.UpdateLevels(levels);
         if (RemoteConfigManager.GetPointsForActions() is { } points)
             pointSystem.pointsForActions = points;
+    }
+
+    private void PushRewards()
+    {
+        achievementsSO.UpdatePoints(RemoteConfigManager.GetAchievementsPoint()?.data ?? []);
+        dailyChallengesSO.UpdatePoints(RemoteConfigManager.GetDailyChallengesPoint()?.data ?? []);
+        weeklyChallengesSO.UpdatePoints(RemoteConfigManager.GetWeeklyChallengesPoint()?.data ?? []);
     }
 }

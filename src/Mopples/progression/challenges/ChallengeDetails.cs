@@ -13,31 +13,24 @@ public enum ChallengeType
     GetMonstersFromBar,
 }
 
-/// <summary>One challenge and its progress. The fields, in this order, are its stored keys.</summary>
-public sealed class ChallengeDetails
+/// <summary>One challenge and its progress, as stored with the sets.</summary>
+public sealed class ChallengeDetails : GoalDetails
 {
-    public int index;
-
     /// <summary>Its identifier in the remote points table.</summary>
+    [JsonPropertyOrder(1)]
     public int indexInSheet;
 
-    public int requirement;
-    public int currentScore;
-
     /// <summary>The creature level that counts, and the lowest unlocked level at which it may be drawn.</summary>
+    [JsonPropertyOrder(4)]
     public int monsterLevel;
 
-    public int rewardPoints;
+    [JsonPropertyOrder(6)]
     public ChallengeType type;
 
-    /// <summary>Whether the reward has been claimed.</summary>
-    public bool isClaimingAnimationPlayed;
-
-    /// <summary>The count that its row last filled up to.</summary>
-    public int previousScore;
-
-    public bool isNotificationShown;
-
-    [JsonIgnore]
-    public bool IsCompleted => currentScore >= requirement;
+    public override void Check(Checker check)
+    {
+        check.AtLeast(requirement, 1);
+        check.AtLeast(rewardPoints, 0);
+        check.Between(monsterLevel, 1, MonstersFactory.MAX_LEVEL);
+    }
 }

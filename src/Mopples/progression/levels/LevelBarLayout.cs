@@ -34,7 +34,7 @@ public static class LevelBarLayout
         target.Child("Rim").Stretched(MedalSize / 2, inset - 8, MedalSize / 2, inset - 8).Box(Theme.Board);
         var track = target.Child("Track").Stretched(MedalSize + 8, inset, MedalSize + 8, inset);
         var fill = track.Bar(Theme.Warm);
-        var ratio = track.Child("Ratio").Stretched().Text(TextStyle.Number with { Size = 38, HasShadow = true });
+        var ratio = track.BarLabel(size: 38);
         var level = AddLevelMedal(target.Child("Level").AnchoredTo(Anchor.Left).At(MedalSize / 2, 0));
 
         var gift = target.Child("Gift").AnchoredTo(Anchor.Right).At(-MedalSize / 2, 0);

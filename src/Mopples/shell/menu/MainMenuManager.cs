@@ -19,6 +19,10 @@ public sealed class MainMenuManager : Component, ICanvasShow
 
     public required CosmeticScreenManager cosmeticsManager { get; init; }
 
+    public required ChallengeScreenManager challengeScreenManager { get; init; }
+
+    public required AchievementsManager achievementsManager { get; init; }
+
     public required LeaderboardPage leaderboard { get; init; }
 
     public required ScreenController screenController { get; init; }
@@ -57,6 +61,10 @@ public sealed class MainMenuManager : Component, ICanvasShow
 
     public void OnCosmeticButtonClicked() => OpenPage(GameScreen.Cosmetics, cosmeticsManager.Show);
 
+    public void OnChallengesButtonClicked() => OpenPage(GameScreen.Challenges, challengeScreenManager.Show);
+
+    public void OnAchievementsButtonClicked() => OpenPage(GameScreen.Achievements, achievementsManager.Show);
+
     public void OpenLeaderboard() => OpenPage(GameScreen.Leaderboard, leaderboard.Show);
 
     public void OnHomeButtonClicked()
@@ -78,6 +86,12 @@ public sealed class MainMenuManager : Component, ICanvasShow
             case GameScreen.Cosmetics:
                 cosmeticsManager.OnBackButtonClicked();
                 break;
+            case GameScreen.Challenges:
+                challengeScreenManager.OnBackButtonClicked();
+                break;
+            case GameScreen.Achievements:
+                achievementsManager.OnBackButtonClicked();
+                break;
             case GameScreen.Leaderboard:
                 leaderboard.OnBackButtonClicked();
                 break;
@@ -98,6 +112,11 @@ public sealed class MainMenuManager : Component, ICanvasShow
             return;
         if (CurrentScreen is GameScreen.Gameplay or GameScreen.GameOver or GameScreen.BestScoreScreen)
             GameManager.instance!.BackToMenu();
+
+        if (data.type == NotificationType.Challenge)
+            OnChallengesButtonClicked();
+        else
+            OnAchievementsButtonClicked();
     }
 
     public void OnValueChanged()
@@ -150,6 +169,8 @@ public sealed class MainMenuManager : Component, ICanvasShow
         UpdateStats();
         particleSystem.Active = true;
         CheckForRewardAnimation();
+        achievementsManager.UpdateBadgeCounter();
+        challengeScreenManager.UpdateBadgeCounter();
     }
 
     private void LeaveFor(Action enterMatch)

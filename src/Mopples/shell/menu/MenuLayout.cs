@@ -14,14 +14,14 @@ public sealed class MenuLayout
 
     private readonly SettingsScreen settings = SettingsScreen.Build();
 
-    public MenuLayout(MatchScreen match)
+    public MenuLayout(MatchScreen match, AchievementsManager achievements, ChallengeScreenManager challenges)
     {
         match.Menus.Active = false;
         match.Menus.Require<CanvasGroup>().Alpha = 0;
         var canvas = Canvas.Create("Menu", Layers.Menu, match.Menus);
         Home = canvas.Child(MainMenuManager.ScreenName).Stretched();
         Tabs = new TabBar(canvas);
-        Manager = AddManager(match.Game);
+        Manager = AddManager(match.Game, achievements, challenges);
         AddButtons(match.Game);
         ConnectMatch(match);
     }
@@ -32,7 +32,8 @@ public sealed class MenuLayout
 
     public MainMenuManager Manager { get; }
 
-    private MainMenuManager AddManager(GameManager game)
+    private MainMenuManager AddManager(
+        GameManager game, AchievementsManager achievements, ChallengeScreenManager challenges)
     {
         game.mainMenuUI = Home.Group();
         game.mainMenuGroup = Home.Parent!.Add(
@@ -53,6 +54,8 @@ public sealed class MenuLayout
             particleSystem = sparkles,
             collectionManager = game.collectionManager,
             cosmeticsManager = game.cosmeticsManager,
+            challengeScreenManager = challenges,
+            achievementsManager = achievements,
             leaderboard = LeaderboardPage.Build(),
             screenController = Tabs.Controller,
             rewardAnimation = Home.Add(new RewardAnimationManager()),
@@ -69,6 +72,10 @@ public sealed class MenuLayout
         game.collectionBadgeManager.Serve(collection, collection.Object.Badge());
 
         Tabs[GameScreen.MainMenu].Clicked += Manager.OnHomeButtonClicked;
+        Tabs[GameScreen.Challenges].Clicked += Manager.OnChallengesButtonClicked;
+        Manager.challengeScreenManager.badgeCounter = Tabs.Badge(GameScreen.Challenges);
+        Tabs[GameScreen.Achievements].Clicked += Manager.OnAchievementsButtonClicked;
+        Manager.achievementsManager.badgeCounter = Tabs.Badge(GameScreen.Achievements).Group;
         Tabs[GameScreen.Cosmetics].Clicked += Manager.OnCosmeticButtonClicked;
         game.cosmeticsManager.badges.Add(Tabs.Badge(GameScreen.Cosmetics));
         Tabs[GameScreen.Leaderboard].Clicked += game.ShowLeaderboard;

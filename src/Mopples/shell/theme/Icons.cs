@@ -9,6 +9,8 @@ public static class Icons
 
     public static Sprite Book => Sprite.Load("icons/book");
 
+    public static Sprite Burst => Sprite.Load("icons/burst");
+
     public static Sprite Check => Sprite.Load("icons/check");
 
     public static Sprite Clock => Sprite.Load("icons/clock");
@@ -25,11 +27,17 @@ public static class Icons
 
     public static Sprite Gift => Sprite.Load("icons/gift");
 
+    public static Sprite Heart => Sprite.Load("icons/heart");
+
     public static Sprite Help => Sprite.Load("icons/help");
 
     public static Sprite Home => Sprite.Load("icons/home");
 
+    public static Sprite Lines => Sprite.Load("icons/lines");
+
     public static Sprite Lock => Sprite.Load("icons/lock");
+
+    public static Sprite Mopple => Sprite.Load("icons/mopple");
 
     public static Sprite Music => Sprite.Load("icons/music");
 
@@ -41,9 +49,13 @@ public static class Icons
 
     public static Sprite Replay => Sprite.Load("icons/replay");
 
+    public static Sprite Ring => Sprite.Load("icons/ring");
+
     public static Sprite Settings => Sprite.Load("icons/settings");
 
     public static Sprite Sound => Sprite.Load("icons/sound");
+
+    public static Sprite Square => Sprite.Load("icons/square");
 
     public static Sprite Star => Sprite.Load("icons/star");
 

@@ -120,6 +120,14 @@ public static partial class Ui
         return fill;
     }
 
+    /// <summary>The count on a progress bar, outlined so that it reads on the fill as well as on the track.</summary>
+    public static ZuTextMesh BarLabel(this SceneObject bar, float size)
+    {
+        var text = bar.Child("Count").Stretched().Text(TextStyle.Number with { Size = size });
+        text.fontMaterial = TextEffect.Outline(Theme.Ink);
+        return text;
+    }
+
     /// <summary>An icon and a number on a pill that grows with the number.</summary>
     public static AutoAdjustablePanel Counter(this SceneObject target, Sprite icon, Color color, float height = 84)
     {

@@ -13,6 +13,9 @@ public sealed class RemoteTuningTests : IDisposable
           "MonsterSpawnSystem": "{\"monsterSpawnSystems\": [{\"characterSpawnProbability\": 77}]}",
           "levels": {"levels": [{"level": 1, "pointRequired": 7, "rewardAmount": 3, "rewardType": 2}]},
           "points_for_actions": {"Square": 99},
+          "points_for_achievements": {"data": [{"index": 999, "points": 1}, {"index": 2, "points": 21}]},
+          "points_for_daily_challenges": {"data": [{"index": 101, "points": 22}, {"index": 101, "points": 1}]},
+          "points_for_weekly_challenges": {"data": [{"index": 201, "points": 23}]},
           "fur_color_tiles_prices": "11,12", "mopples_skin_prices": "1,2,3,4,5,6",
           "score_to_coins_multiplier": 0.5, "double_tap_enabled": false
         }
@@ -55,6 +58,9 @@ public sealed class RemoteTuningTests : IDisposable
         Assert.Equal(0, Catalogues.TileSpawn.GetSpawnSystemGridAware(10)!.randomTiles);
         Assert.Equal(0.77f, Catalogues.Creatures.GetMonsterTileSpawnProbability(0));
         Assert.Equal((7, 99), (Catalogues.Ladder.GetLastLevel().pointRequired, Catalogues.Ladder.Square));
+        Assert.Equal(21, Catalogues.Achievements.achievements[1].rewardPoints);
+        Assert.Equal(22, Catalogues.DailyChallenges.GetAll().First().rewardPoints);
+        Assert.Equal(23, Catalogues.WeeklyChallenges.GetAll().First().rewardPoints);
         Assert.Equal([11, 12], Catalogues.TileColors.GetAll().Take(2).Select(colour => colour.price));
         Assert.Equal(5, Catalogues.Creatures.GetMonster(9)!.scheme.price);
         Assert.Equal(50, UtilityClass.ScoreToCoin(100));

@@ -8,9 +8,6 @@ internal static class GiftPopupLayout
     private const float NameY = -190;
     private const float ButtonHeight = 150;
 
-    /// <summary>The back key claims a gift before it closes the screen behind.</summary>
-    private const int BackKeyOrder = 100;
-
     public static GiftPopup Build()
     {
         var root = Canvas.Create("Gift popup", Layers.Popups).Child("Popup").Stretched();
@@ -103,16 +100,15 @@ internal static class GiftPopupLayout
     private static T Finish<T>(SceneObject panel, LayoutGroup buttons, T gift) where T : GiftPanel
     {
         var claim = buttons.Object.Child("Claim").Sized(440, ButtonHeight);
-        claim.Button(TextsEnum.CLAIM, Theme.Go, gift.OnClaimButtonClicked);
-        claim.Add(new ClickOnBackPress { order = BackKeyOrder });
+        claim.Button(TextsEnum.CLAIM, Theme.Go, gift.OnClaimButtonClicked).TakesBackKey(Layers.Popups);
         return panel.Add(gift);
     }
 
     private static void AddSunburst(SceneObject burst)
     {
-        burst.Child("Glow").Sized(760, 700).Glow(Theme.Gold.WithAlpha(0.35f));
-        var rays = burst.Child("Rays").Sized(780, 780);
-        rays.Icon(Sprite.Load("effects/rays"), Theme.Gold.WithAlpha(0.55f));
+        burst.Child("Glow").Sized(760, 700).Glow(Theme.Warm.WithAlpha(0.5f)).IsAdditive = true;
+        var rays = burst.Child("Rays").Sized(700, 700);
+        rays.Icon(Sprite.Load("effects/rays"), Theme.Gold.WithAlpha(0.5f)).IsAdditive = true;
         burst.Add(new Animator(new Clip("Turn", 30, t => rays.Angle = -360 * t) { Loops = true }) { Initial = "Turn" });
     }
 
