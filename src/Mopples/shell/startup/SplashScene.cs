@@ -15,7 +15,9 @@ public static class SplashScene
         Canvas.Create("Backdrop", Layers.Backdrop).Backdrop();
         var splash = Canvas.Create("Splash", Layers.Splash);
         var animator = Lay(splash, fadesAway: null);
-        splash.Add(new IntroLogo { group = splash.Group() }).Init();
+
+        // A frame later, or the load of this very scene would start the fade.
+        splash.After(0, splash.Add(new IntroLogo { group = splash.Group() }).Init);
         new SceneObject("Initializer")
             .Add(new Initializer { animator = animator, mainSceneName = GameScenes.ConsentCheck });
     }

@@ -30,6 +30,17 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void TheLogoStaysUntilTheNextSceneIsThere()
+    {
+        Start();
+        var logo = Player.Find<IntroLogo>().group;
+        player.RunUntil(() => loaded.Count > 0);
+        Assert.Equal(1, logo.Alpha);
+        player.Run(0.6f);
+        Assert.Equal(0, logo.Alpha);
+    }
+
+    [Fact]
     public void ThePopupLinksToTheSiteWhenThereIsOne()
     {
         File.WriteAllText(player.PathOf("services.json"), """{"site": "https://example.org"}""");
