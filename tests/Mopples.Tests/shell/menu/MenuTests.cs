@@ -17,6 +17,8 @@ public sealed class MenuTests : IDisposable
     [InlineData("Settings", GameScreen.Settings, "Home tab")]
     [InlineData("Collection", GameScreen.CollectionScreen, "Home tab")]
     [InlineData("Customise tab", GameScreen.Cosmetics, "Customise tab")]
+    [InlineData("Goals tab", GameScreen.Challenges, "Goals tab")]
+    [InlineData("Awards tab", GameScreen.Achievements, "Awards tab")]
     [InlineData("Scores tab", GameScreen.Leaderboard, "Scores tab")]
     public void EscapeClosesOneThingAtATime(string button, GameScreen screen, string tab)
     {
@@ -38,7 +40,8 @@ public sealed class MenuTests : IDisposable
     public void ATabClosesThePageBeforeIt()
     {
         player.Launch();
-        foreach (var button in new[] { "Collection", "Scores tab", "Customise tab", "Scores tab", "Home tab" })
+        string[] buttons = ["Collection", "Scores tab", "Customise tab", "Awards tab", "Goals tab", "Home tab"];
+        foreach (var button in buttons)
             player.Click(button, settle: 0.05f);
         player.Run(Player.SettleTime);
         Assert.Equal((GameScreen.MainMenu, "Home tab"), (CurrentScreen, LitTab));

@@ -34,6 +34,7 @@ public sealed class ToastTests : IDisposable
         if (pageOverMatch is not null)
             player.Click(pageOverMatch);
         ClickToast();
+        Assert.Equal(GameScreen.Achievements, GameStats.Instance.currentOpenedScreen);
         Assert.False(Player.CanClick("Toast"));
         player.Click("Home tab");
         Assert.True(Player.CanClick("Continue"));
