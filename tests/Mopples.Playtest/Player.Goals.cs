@@ -2,6 +2,8 @@ namespace Mopples.Playtest;
 
 public sealed partial class Player
 {
+    public static int CountOf(AchievementType type) => Catalogues.Achievements.GetAchievement(type)!.currentScore;
+
     /// <summary>Grants points as a move does, for the level bar to show at its next draw.</summary>
     public static void Earn(int points)
     {

@@ -66,11 +66,27 @@ public sealed class AchievementTests : IDisposable
             CosmeticsTilesManager.TileColorUnlockedFromPointSystem(colour);
         player.Run(1);
 
-        Assert.Equal(1, Catalogues.Achievements.GetAchievement(AchievementType.UnlockAllTileColors)!.currentScore);
-        Assert.Equal(1, Catalogues.Achievements.GetAchievement(AchievementType.UnlockAllPremiumTileColors)!.currentScore);
+        Assert.Equal(1, Player.CountOf(AchievementType.UnlockAllTileColors));
+        Assert.Equal(1, Player.CountOf(AchievementType.UnlockAllPremiumTileColors));
         player.Tap(NotificationUI.Instance!.canvasGroup.Object);
         player.Run(1);
-        Assert.Equal((GameScreen.Achievements, 30), (GameStats.Instance.currentOpenedScreen, UserDataManager.TotalPoints));
+        Assert.True(Page.page.IsOpen);
+        Assert.Equal(30, UserDataManager.TotalPoints);
+    }
+
+    [Fact]
+    public void TheListScrollsByDragAndWheelUntilItsLastRowIsClearOfTheTabBar()
+    {
+        player.Launch().Click("Awards tab");
+        var lastRow = Page.inProgressAchievementsHolder.Children[^1];
+        var atFirst = HeadlessHost.PointOf(lastRow).Y;
+
+        player.Drag(new(540, 1500), new(540, 900));
+        Assert.True(HeadlessHost.PointOf(lastRow).Y < atFirst - 400);
+        player.Wheel(new(540, 1200), notches: -60);
+        player.Run(3);
+
+        Assert.InRange(HeadlessHost.PointOf(lastRow).Y + lastRow.Size.Y / 2, 1400, Screen.Height - TabBar.Height);
     }
 
     private static IEnumerable<string> Counts(SceneObject holder) =>

@@ -60,7 +60,7 @@ public sealed class ChallengeTests : IDisposable
         Assert.StartsWith("13:59:", Player.Find<DailyChallengeManager>().timerText.text);
 
         WaitUntil(monday.AddDays(-1));
-        Assert.All(Daily, challenge => Assert.Equal((0, false), (challenge.currentScore, challenge.isNotificationShown)));
+        Assert.All(Daily, one => Assert.Equal((0, false), (one.currentScore, one.isNotificationShown)));
         Assert.Equal(1, Weekly[0].currentScore);
 
         player.Click("Tab 2");
@@ -69,7 +69,7 @@ public sealed class ChallengeTests : IDisposable
         WaitUntil(monday);
         Assert.Equal(0, Weekly[0].currentScore);
         Assert.StartsWith("6:23:59:", weekly.timerText.text);
-        Assert.Equal(Weekly, weekly.challengesHolder.GetAllInChildren<ChallengeUI>().Select(row => row.challengeDetails));
+        Assert.Equal(Weekly, weekly.Object.GetAllInChildren<ChallengeUI>().Select(row => row.challengeDetails));
 
         Weekly[0].currentScore = 1;
         WaitUntil(monday.AddDays(1));

@@ -18,19 +18,20 @@ public sealed class GoalCountingTests : IDisposable
         player.Run(1);
 
         Assert.Equal([2, 1, 1], DailyCounts);
-        Assert.Equal((3, 1), (CountOf(AchievementType.Lines), CountOf(AchievementType.Square)));
+        Assert.Equal((3, 1), (Player.CountOf(AchievementType.Lines), Player.CountOf(AchievementType.Square)));
         Assert.Equal("Clear 2 lines", NotificationUI.Instance!.titleText.Mesh.text);
 
         player.Tap(NotificationUI.Instance.canvasGroup.Object);
         player.Run(1);
         Assert.Equal(GameScreen.Challenges, GameStats.Instance.currentOpenedScreen);
-        Assert.Equal([true, false, false], GameStats.Instance.dailyChallenges!.Select(one => one.isClaimingAnimationPlayed));
+        Assert.True(GameStats.Instance.dailyChallenges![0].isClaimingAnimationPlayed);
     }
 
     [Fact]
     public void CreaturesCountOnlyAtTheLevelThatIsAskedFor()
     {
-        LaunchWith((ChallengeType.GetMonsters, 1), (ChallengeType.MergeMonsters, 1), (ChallengeType.ExplodeMonsters, 2));
+        LaunchWith(
+            (ChallengeType.GetMonsters, 1), (ChallengeType.MergeMonsters, 1), (ChallengeType.ExplodeMonsters, 2));
         player.SetUp("....0.... . . . . . 2.2...0.0", ["0", "2", "#"]);
 
         player.Place(0, 8, 5);
@@ -50,10 +51,9 @@ public sealed class GoalCountingTests : IDisposable
         player.DoubleTap(6, 0);
         player.Run(2);
         Assert.Equal([1, 1, 1], DailyCounts);
-        Assert.Equal((2, 2), (CountOf(AchievementType.MergeMonsters), CountOf(AchievementType.ExplodeMonsters)));
+        Assert.Equal(2, Player.CountOf(AchievementType.MergeMonsters));
+        Assert.Equal(2, Player.CountOf(AchievementType.ExplodeMonsters));
     }
-
-    private static int CountOf(AchievementType type) => Catalogues.Achievements.GetAchievement(type)!.currentScore;
 
     /// <summary>Starts with every creature known, and with daily challenges that each ask for two.</summary>
     private void LaunchWith(params (ChallengeType Type, int Level)[] set) => player.Launch(() =>

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>One list of challenges: it draws and keeps its set, counts play even while hidden, and counts down.</summary>
+/// <summary>One list of challenges: it draws and keeps its set, and counts play even while it is hidden.</summary>
 public abstract class ChallengeManager : GoalTracker
 {
     public const int TOTAL_CHALLENGES_AT_TIME = 3;

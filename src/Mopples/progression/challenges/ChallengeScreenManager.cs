@@ -39,7 +39,8 @@ public sealed class ChallengeScreenManager : Component
     public void ResetWeeklyChallenges() => weeklyChallengeManager.Reset();
 
     public bool CheckForAnyUnclaimedGoals() =>
-        dailyChallengeManager.CheckForAnyUnclaimedChallenges() || weeklyChallengeManager.CheckForAnyUnclaimedChallenges();
+        dailyChallengeManager.CheckForAnyUnclaimedChallenges()
+        || weeklyChallengeManager.CheckForAnyUnclaimedChallenges();
 
     public void UpdateBadgeCounter() => UpdateBadgeCounter(CheckForAnyUnclaimedGoals());
 

@@ -18,7 +18,8 @@ public sealed class ChallengeUI : GoalUI
                 Words(TextsEnum.COMPLETE_LINES_CHALLENGE, TextsEnum.COMPLETE_LINES_HORIZONTAL_CHALLENGE, count),
             ChallengeType.VerticalLine =>
                 Words(TextsEnum.COMPLETE_LINES_CHALLENGE, TextsEnum.COMPLETE_LINES_VERTICAL_CHALLENGE, count),
-            ChallengeType.Square => Words(TextsEnum.COMPLETE_SQUARE_CHALLENGE, TextsEnum.COMPLETE_SQUARE_CHALLENGE, count),
+            ChallengeType.Square =>
+                Words(TextsEnum.COMPLETE_SQUARE_CHALLENGE, TextsEnum.COMPLETE_SQUARE_CHALLENGE, count),
             ChallengeType.ExplodeMonsters => OfLevel(TextsEnum.EXPLODE_MOPPLES_CHALLENGE),
             ChallengeType.GetMonsters => OfLevel(TextsEnum.GET_MOPPLES_CHALLENGE),
             ChallengeType.MergeMonsters => OfLevel(TextsEnum.MERGE_MOPPLES_CHALLENGE),

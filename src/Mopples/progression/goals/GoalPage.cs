@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>What the pages of achievements and challenges share: two tabs, the coins, the level bar and its gifts.</summary>
+/// <summary>What the pages of achievements and challenges share: two tabs, the coins and the level bar.</summary>
 public sealed class GoalPage : Component
 {
     private const float TabSlideTime = 0.2f;

@@ -50,7 +50,8 @@ internal static class GoalPageLayout
     private static PointSystemUI AddLevelCard(SceneObject card)
     {
         card.Panel(radius: 56);
-        card.Child("Caption").At(0, 68).Sized(620, 56).Text(TextsEnum.YOUR_PROGRESS, TextStyle.Caption with { Size = 38 });
+        card.Child("Caption").At(0, 68).Sized(620, 56)
+            .Text(TextsEnum.YOUR_PROGRESS, TextStyle.Caption with { Size = 38 });
         return card.Child("Level bar").At(0, -12).LevelBar(Width - 100);
     }
 
