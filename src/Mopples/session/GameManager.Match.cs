@@ -104,6 +104,7 @@ public sealed partial class GameManager
         EndDrag();
         IsMatchRunning = false;
         Stats.gameState = GameState.Paused;
+        ClosePageOverBoard();
         StopHintForTapOrMerge();
         GameStats.Save();
         EndGame();

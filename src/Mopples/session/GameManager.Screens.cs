@@ -64,6 +64,9 @@ public sealed partial class GameManager
         {
             ReturnToBoard();
             PlayHintForTapOrMerge();
+
+            // Another skin has another power, which may no longer rescue a stuck board.
+            CheckForGameEnd();
         });
         StopHintForTapOrMerge();
         ToggleParticlesOnMonsters(false);
@@ -108,8 +111,20 @@ public sealed partial class GameManager
         foreach (var piece in previewContainer.Present)
             piece.UpdateMonster(newMonster);
 
-        // Another skin has another power, which may no longer rescue a stuck board.
-        CheckForGameEnd();
+        // The stored match follows, or its creatures would never merge with those dealt after it is resumed.
+        if (IsMatchRunning)
+            CaptureCurrentGameState();
+        else if (GameBoardStateSaver.Load() is { } stored)
+            GameBoardStateSaver.Save(stored.WearSkin(newMonster));
+    }
+
+    /// <summary>A match can be lost a moment after its last move, behind a page opened meanwhile.</summary>
+    private void ClosePageOverBoard()
+    {
+        if (Stats.currentOpenedScreen == GameScreen.CollectionScreen)
+            collectionManager.ForceClose();
+        else if (Stats.currentOpenedScreen == GameScreen.Cosmetics)
+            cosmeticsManager.OnBackButtonClicked();
     }
 
     private void ReturnToBoard()

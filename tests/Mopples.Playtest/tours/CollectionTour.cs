@@ -16,6 +16,8 @@ public sealed class CollectionTour : Tour
         Shoot("skins-new");
         Player.Click("Tiles");
         Shoot("tiles-new");
+        Player.Escape();
+        ShootFromMatch();
 
         Player.Launch(() =>
         {
@@ -31,6 +33,19 @@ public sealed class CollectionTour : Tour
         ScrollToEnd();
         Player.Click("Lagoon");
         Shoot("tiles");
+    }
+
+    private void ShootFromMatch()
+    {
+        Player.SetUp("###.0##. ##..###.", ["2", "##", "###"]);
+        Player.Place(0, 4, 4);
+        Player.RunUntil(() => StoredSettings.GetInt(CollectionBadgeManager.BADGE_COUNTER_PREFS_KEY) > 0);
+        Player.Run(0.4f);
+        Shoot("collection-badge");
+        Player.Run(2);
+        Player.Click("Customise");
+        Shoot("skins-in-match");
+        Player.Escape();
     }
 
     private void ShootFullCollection()

@@ -12,12 +12,14 @@ public static class CollectionButton
         light.SiblingIndex = 0;
         var lightGroup = light.Add(new CanvasGroup { Alpha = 0 });
         var icon = root.Children.First(child => child.Name == "Icon");
+        var rim = root.Child("Rim").Stretched().Box(Color.White);
+        rim.Outline = 5;
         var sparkle = TileTemplates.Sparkle.Create(root);
         sparkle.Object.Scale = root.Size.Y;
 
         var manager = root.Add(new CollectionBadgeManager
         {
-            btnImage = icon.Require<Image>(),
+            btnImage = rim,
             animator = root.Add(new Animator(new Clip(CollectionBadgeManager.UnlockTrigger, GreetingTime, Pose))),
             sparkleEffect = sparkle,
             fadedBackground = light.Glow(Color.Clear),

@@ -4,7 +4,7 @@ namespace Mopples;
 public static partial class CollectionPage
 {
     private const float HeaderHeight = 190;
-    private const float HintTime = 2.4f;
+    private const float HintTime = 3;
     private const float HintFadeTime = 0.2f;
 
     public static CollectionManager Build()
@@ -54,17 +54,27 @@ public static partial class CollectionPage
         card.Sized(492, 470).Card(Theme.Board);
         var item = AddItem(card, halo: null, TextStyle.Heading with { Color = Theme.Muted }, dotColor: Theme.Quiet);
         card.Child("Lock").AnchoredTo(Anchor.TopRight).At(-56, -56).Sized(60, 60).Icon(Icons.Lock, Theme.Muted);
+        AddHint(card, item);
+        return item;
+    }
 
+    /// <summary>A tap on a locked card tells for a moment how its creature is found.</summary>
+    private static void AddHint(SceneObject card, CollectionItem item)
+    {
         var hint = card.Child("Hint").Stretched().Add(new CanvasGroup { Alpha = 0 });
         hint.Object.Box(Theme.Board, Theme.CardRadius);
-        hint.Object.Child("Words").Stretched(44).Text(TextsEnum.UNLOCK_MOPPLE, TextStyle.Body);
+        hint.Object.Child("Words").Stretched(44, 96, 44, 96).Text(TextsEnum.UNLOCK_MOPPLE, TextStyle.Body);
+        var way = hint.Object.Child("Way").At(0, -176).Sized(440, 70)
+            .Text(TextStyle.Caption with { Color = Theme.Gold });
         card.Pressable(() =>
         {
+            // Only the chosen skin of a level turns up in play.
+            way.Object.Active = Catalogues.Creatures.GetMonsterByLevel(item.monster.scheme.level - 1) != item.monster;
+            way.text = $"{LocalizationManager.Text(TextsEnum.CUSTOMIZE)} › {LocalizationManager.Text(TextsEnum.SKINS)}";
             hint.KillTweens();
             hint.TweenAlpha(1, HintFadeTime);
             hint.After(HintTime, () => hint.TweenAlpha(0, HintFadeTime));
         });
-        return item;
     }
 
     private static CollectionItem AddItem(SceneObject card, Image? halo, TextStyle nameStyle, Color dotColor)

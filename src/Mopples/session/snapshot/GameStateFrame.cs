@@ -54,6 +54,20 @@ public sealed class GameStateFrame
         && PreviewPieces.All(piece => piece is null || piece.IsPlayable())
         && float.IsFinite(MonsterBar * 100) && MonsterBar >= 0;
 
+    /// <summary>Turns every creature of the skin's level into that skin.</summary>
+    public GameStateFrame WearSkin(Monsters skin)
+    {
+        OccupiedMonsters.occupiedPositions = Array.ConvertAll(OccupiedMonsters.occupiedPositions, Dress);
+        MonsterBarIndex = Dress(MonsterBarIndex);
+        foreach (var piece in PreviewPieces)
+            piece?.monsters = Array.ConvertAll(piece.monsters ?? [], Dress);
+        return this;
+
+        int Dress(int index) => Catalogues.Creatures.GetMonster(index)?.scheme.level == skin.scheme.level
+            ? Catalogues.Creatures.GetMonsterIndex(skin)
+            : index;
+    }
+
     private static bool CoversBoard<T>(GridElements<T>? elements) =>
         elements is { width: BoardWidth, occupiedPositions.Length: BoardWidth * BoardWidth };
 

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>A live creature that only decorates a screen. It is as wide as its object, and made when shown.</summary>
+/// <summary>A live creature that only decorates a screen. It wears its level's skin, as wide as its object.</summary>
 public sealed class Mascot(int level) : Component
 {
     private const float BreathTime = 2.6f;
@@ -12,9 +12,14 @@ public sealed class Mascot(int level) : Component
 
     protected override void OnEnable()
     {
-        creature ??= Object.Exhibit(Catalogues.Creatures.GetAllMonsters(level)[0].monster, Object.Size.X);
-        After(0, () => Mood?.Invoke(creature.facialAnimation!));
+        // A scene may show one before the profile has been loaded.
+        var variant = UserDataManager.IsLoaded ? UserDataManager.GetSelectedMonster(level - 1) : 0;
+        Wear(Catalogues.Creatures.GetAllMonsters(level)[variant].monster);
+        CosmeticsSkinsManager.onSkinChanged += Wear;
+        After(0, () => Mood?.Invoke(creature!.facialAnimation!));
     }
+
+    protected override void OnDisable() => CosmeticsSkinsManager.onSkinChanged -= Wear;
 
     protected override void OnUpdate()
     {
@@ -23,5 +28,13 @@ public sealed class Mascot(int level) : Component
         var size = Object.Size.X;
         creature!.Object.LocalScale = new Vector3(1 - breath, 1 + breath, 1) * size;
         creature.Object.At(0, breath * size / 2);
+    }
+
+    private void Wear(Monsters skin)
+    {
+        if (skin.scheme.level != level || skin == creature?.monster)
+            return;
+        creature?.Object.Destroy();
+        creature = Object.Exhibit(skin, Object.Size.X);
     }
 }
