@@ -27,4 +27,5 @@ namespace Mopples;
 [JsonSerializable(typeof(SingleCellPieces))]
 [JsonSerializable(typeof(TileColorCosmeticSO))]
 [JsonSerializable(typeof(TileSpawnSystem))]
+[JsonSerializable(typeof(TutorialScript))]
 public sealed partial class CatalogueJson : JsonSerializerContext;

@@ -54,6 +54,8 @@ public static class Catalogues
 
     public static SFXList Sounds => Get<SFXList>("sounds");
 
+    public static TutorialScript Tutorial => Get<TutorialScript>("tutorial");
+
     /// <summary>Reads every catalogue now, so that a broken one stops the start and not a match.</summary>
     /// <exception cref="CatalogueException">A file is missing, malformed or breaks a rule.</exception>
     public static void Load()

@@ -167,4 +167,5 @@ public enum TextsEnum
     COMBO,
     NO_AWARDS_YET,
     ALL_AWARDS_WON,
+    NEW_BEST_SCORE,
 }

@@ -58,6 +58,13 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>Makes a button fade for as long as it is not interactable.</summary>
+    public static void DimmedWhileLocked(this Button button)
+    {
+        var group = button.Object.Group();
+        button.InteractableChanged += usable => group.TweenAlpha(usable ? 1 : 0.4f, 0.25f);
+    }
+
     /// <summary>The top bar of a full-screen page: its back button, which is returned, and its title.</summary>
     public static Button PageHeader(this SceneObject page, TextsEnum title, Action? onBack = null)
     {

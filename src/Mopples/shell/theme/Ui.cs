@@ -129,7 +129,8 @@ public static partial class Ui
     }
 
     /// <summary>An icon and a number on a pill that grows with the number.</summary>
-    public static AutoAdjustablePanel Counter(this SceneObject target, Sprite icon, Color color, float height = 84)
+    public static AutoAdjustablePanel Counter(
+        this SceneObject target, Sprite icon, Color color, float height = 84, string prefix = "")
     {
         target.Sized(0, height).Box(Theme.Well);
         var image = target.Child("Icon").Sized(height * 0.68f, height * 0.68f)
@@ -144,7 +145,7 @@ public static partial class Ui
             FitsWidth = true,
             MeasuresChildren = true,
         });
-        return target.Add(new AutoAdjustablePanel { text = text, group = group, icon = image });
+        return target.Add(new AutoAdjustablePanel { text = text, group = group, icon = image, suffix = prefix });
     }
 
     /// <summary>A list that scrolls up and down. Add its items, centred, to the view's content.</summary>

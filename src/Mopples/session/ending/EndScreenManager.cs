@@ -1,0 +1,160 @@
+namespace Mopples;
+
+public enum EndScreenReward
+{
+    /// <summary>Play on, with room made on the board.</summary>
+    ContinueGame,
+
+    /// <summary>The coins of the match once more.</summary>
+    CoinsMultiplier,
+}
+
+/// <summary>Takes over when a match is lost: pays its coins, shows an end screen and does what is chosen there.</summary>
+public sealed class EndScreenManager : Component
+{
+    private const float OverlayAlpha = 0.8f;
+    private const float DarkeningTime = 1.5f;
+    private const float ScreenDelay = 1.4f;
+    private const float FadeTime = 0.3f;
+
+    private Tween? pendingScreen;
+
+    static EndScreenManager() => Statics.OnReset(() => OnEndScreen = null);
+
+    public static event Action? OnEndScreen;
+
+    public required CanvasGroup backgroundPanel { get; init; }
+
+    public required GameOverScreen gameOverScreen { get; init; }
+
+    public required BestScorePopupScreen bestScoreScreen { get; init; }
+
+    public required RevivePopupScreen reviveScreen { get; init; }
+
+    public required CanvasGroup outOfMovesScreen { get; init; }
+
+    public required BarFillButton barFillButton { get; init; }
+
+    public EndScreenReward rewardReason { get; private set; }
+
+    /// <summary>The match is lost, but its screen has not come yet and its coins are still unpaid.</summary>
+    public bool IsPending => pendingScreen is { IsActive: true };
+
+    private static GameManager Game => GameManager.instance!;
+
+    private static GameStats Stats => GameStats.Instance;
+
+    public void Show(bool immediately)
+    {
+        outOfMovesScreen.KillTweens();
+        outOfMovesScreen.TweenAlpha(OverlayAlpha, DarkeningTime);
+        outOfMovesScreen.BlocksPointer = true;
+        pendingScreen = After(ScreenDelay, () =>
+        {
+            ShowBackground(true);
+            outOfMovesScreen.KillTweens();
+            outOfMovesScreen.TweenAlpha(0, FadeTime);
+            outOfMovesScreen.BlocksPointer = false;
+            ShowCorrectEndScreen();
+        });
+    }
+
+    public void ShowCorrectEndScreen()
+    {
+        if (Stats.gameMode == GameMode.Standard)
+            ShowStandardModeScreen();
+        OnEndScreen?.Invoke();
+    }
+
+    public void ShowStandardModeScreen()
+    {
+        var score = Stats.currentScore;
+        var coins = Stats.coinsToAdd = UtilityClass.ScoreToCoin(score);
+        UserDataManager.AddCoins(coins, updateSaveGames: true);
+
+        // The gain of a last explosion may still be on its way to the counter, which is what sets the flag.
+        if (Game.newBestScore || score > Stats.bestScore)
+            bestScoreScreen.Show(score, coins);
+        else
+            gameOverScreen.Show(score, Stats.bestScore, coins);
+        Game.newBestScore = false;
+    }
+
+    public void HideEndScreens()
+    {
+        bestScoreScreen.Hide();
+        reviveScreen.Hide();
+        gameOverScreen.Hide();
+        ShowBackground(false);
+    }
+
+    public void OnNewGameButton()
+    {
+        Game.OnGameOver(LevelEndReason.GameOver);
+        HideEndScreens();
+        Game.CheckForRatingScreen(() => { });
+        Game.StartGame(false);
+    }
+
+    public void GoToHome()
+    {
+        HideEndScreens();
+        GameBoardStateSaver.RemoveSaveGame(GameMode.Standard);
+        Game.CheckForRatingScreen(Game.BackToMenu);
+    }
+
+    public void ClaimReward(EndScreenReward reason)
+    {
+        rewardReason = reason;
+        Clock.Scale = 1;
+        if (reason == EndScreenReward.ContinueGame)
+            ContinueGame();
+        else
+            DoubleCoins();
+    }
+
+    public void ContinueGame()
+    {
+        HideEndScreens();
+        Stats.gameState = GameState.Active;
+        Game.ContinueGame();
+    }
+
+    protected override void OnWake() => barFillButton.Active = false;
+
+    protected override void OnStart()
+    {
+        GameManager.onStartGame += OnStartGame;
+        GameManager.onEndGame += OnEndGame;
+    }
+
+    protected override void OnDestroy()
+    {
+        GameManager.onStartGame -= OnStartGame;
+        GameManager.onEndGame -= OnEndGame;
+    }
+
+    private void OnStartGame() => Game.CheckForBarFillButton(3);
+
+    private void OnEndGame(bool immediately)
+    {
+        barFillButton.Active = false;
+        Show(immediately);
+    }
+
+    private void DoubleCoins()
+    {
+        UserDataManager.AddCoins(Stats.coinsToAdd, updateSaveGames: true);
+        Stats.coinsToAdd *= 2;
+        SFX.Play(SFXNames.COIN_MULTIPLIER);
+        GoToHome();
+    }
+
+    private void ShowBackground(bool shown)
+    {
+        backgroundPanel.Object.Active |= shown;
+        backgroundPanel.BlocksPointer = shown;
+        backgroundPanel.KillTweens();
+        backgroundPanel.TweenAlpha(shown ? 1 : 0, FadeTime).OnComplete(() => backgroundPanel.Object.Active = shown);
+    }
+}

@@ -1,0 +1,170 @@
+namespace Mopples;
+
+/// <summary>Lays out the end of a match: the darkened board, the two end screens and the offer to play on.</summary>
+public sealed class EndScreensLayout
+{
+    private const float Middle = Screen.Width / 2f;
+    private const float Width = 880;
+    private const float GroundY = 750;
+
+    /// <summary>Above the match's own buttons, below a gift.</summary>
+    private const int BackKeyOrder = 50;
+
+    private readonly SceneObject canvas = Canvas.Create("End screens", Layers.EndScreens);
+    private readonly EndScreenManager flow;
+
+    private EndScreensLayout(BarFillButton barFillButton) => flow = canvas.Add(new EndScreenManager
+    {
+        outOfMovesScreen = AddOutOfMoves(canvas.Child("Out of moves").Stretched()),
+        backgroundPanel = AddBackground(canvas.Child("Background").Stretched()),
+        gameOverScreen = AddGameOver(AddScreen("Game over")),
+        bestScoreScreen = AddBestScore(AddScreen("Best score")),
+        reviveScreen = AddRevive(AddScreen("Revive")),
+        barFillButton = barFillButton,
+    });
+
+    public static EndScreenManager Build(BarFillButton barFillButton) => new EndScreensLayout(barFillButton).flow;
+
+    private static CanvasGroup AddOutOfMoves(SceneObject overlay)
+    {
+        overlay.Veil();
+        var banner = overlay.Child("Banner").Placed(Middle, 986).Sized(Width, 190);
+        banner.Child("Shade").Stretched(-200).Glow(Theme.Board);
+        banner.Child("Text").Stretched().Text(TextsEnum.NO_MORE_MOVES, TextStyle.Title with { Size = 104 });
+        return overlay.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
+    }
+
+    private static CanvasGroup AddBackground(SceneObject background)
+    {
+        background.Active = false;
+        background.Backdrop(coversAll: true);
+        return background.Add(new CanvasGroup { Alpha = 0 });
+    }
+
+    private static void AddTitle(SceneObject screen, TextsEnum title, Color color) => screen.Child("Title")
+        .Placed(Middle, 210).Sized(980, 170).Text(title, TextStyle.Title with { Size = 116, Color = color });
+
+    private static SceneObject AddPlate(SceneObject screen, TextsEnum caption)
+    {
+        var plate = screen.Child("Result").Placed(Middle, GroundY + 220).Sized(Width, 460);
+        plate.Panel();
+        plate.Child("Caption").At(0, 150).Sized(700, 60).Text(caption, TextStyle.Caption with { Size = 42 });
+        return plate;
+    }
+
+    private static ZuTextMesh AddScore(SceneObject plate) =>
+        plate.Child("Score").At(0, 36).Sized(780, 170).Text(TextStyle.Title with { Size = 150, Wraps = false });
+
+    private static SceneObject AddCounterRow(SceneObject plate)
+    {
+        var row = plate.Child("Counters").At(0, -130).Sized(Width, 100);
+        row.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, Spacing = new Vector2(28, 0) });
+        return row;
+    }
+
+    private static AutoAdjustablePanel AddBest(SceneObject row) => row.Child("Best").Counter(Icons.Crown, Theme.Gold, 100);
+
+    private static AutoAdjustablePanel AddCoins(SceneObject row) =>
+        row.Child("Coins").Counter(Icons.Coin, Color.White, 100, prefix: "+");
+
+    private static PointSystemUI AddLevelBar(SceneObject screen) =>
+        screen.Child("Level bar").Placed(Middle, 1335).LevelBar(Width - 16);
+
+    private static void AddOnlookers(SceneObject screen, Onlookers onlookers) =>
+        screen.Child("Onlookers").Placed(Middle, GroundY + 14).Add(onlookers);
+
+    private SceneObject AddScreen(string name)
+    {
+        var screen = canvas.Child(name).Stretched();
+        screen.Active = false;
+        return screen;
+    }
+
+    private GameOverScreen AddGameOver(SceneObject screen)
+    {
+        screen.Child("Light").Placed(Middle, 600).Sized(1200, 900).Glow(Theme.Quiet.WithAlpha(0.55f));
+        AddTitle(screen, TextsEnum.GAME_OVER, Color.White);
+        var plate = AddPlate(screen, TextsEnum.SCORE);
+        var counters = AddCounterRow(plate);
+        AddOnlookers(screen, Onlookers.Sulking());
+        var bar = AddLevelBar(screen);
+        var (buttons, factor) = AddButtons(screen);
+        return screen.Add(new GameOverScreen
+        {
+            canvasGroup = screen.Group(),
+            scoreText = AddScore(plate),
+            bestScorePanel = AddBest(counters),
+            coinTextPanel = AddCoins(counters),
+            xCoinsText = factor,
+            pointSystemUI = bar,
+            particleParent = screen,
+            particlesPath = [plate, bar.GetCenter],
+            buttons = buttons,
+        });
+    }
+
+    private BestScorePopupScreen AddBestScore(SceneObject screen)
+    {
+        screen.Child("Sunburst").Placed(Middle, 600).Sized(1300, 1300).Sunburst();
+        AddTitle(screen, TextsEnum.NEW_BEST_SCORE, Theme.Gold);
+        var plate = AddPlate(screen, TextsEnum.SCORE);
+        var best = plate.Child("Best").At(0, 36).Counter(Icons.Crown, Theme.Gold, height: 250);
+        best.Object.Require<Image>().Color = Color.Clear;
+        AddOnlookers(screen, Onlookers.Cheering());
+        var bar = AddLevelBar(screen);
+        var (buttons, factor) = AddButtons(screen);
+        return screen.Add(new BestScorePopupScreen
+        {
+            canvasGroup = screen.Group(),
+            bestScorePanel = best,
+            coinTextPanel = AddCoins(AddCounterRow(plate)),
+            xCoinsText = factor,
+            effects = [screen.Cannons(), screen.Fireworks(y: 590)],
+            pointSystemUI = bar,
+            particleParent = screen,
+            particlesPath = [plate, bar.GetCenter],
+            buttons = buttons,
+        });
+    }
+
+    private RevivePopupScreen AddRevive(SceneObject screen)
+    {
+        screen.Veil();
+        var plate = AddPlate(screen, TextsEnum.NO_MORE_MOVES);
+        AddOnlookers(screen, Onlookers.Sulking());
+        screen.Child("Continue").Placed(Middle, 1350).Sized(640, 170)
+            .Button(TextsEnum.CONTINUE, Theme.Go, () => flow.ClaimReward(EndScreenReward.ContinueGame));
+        var home = screen.Child("Home").Placed(Middle, 1520).Sized(640, 110);
+        home.TextButton(TextsEnum.TAKE_ME_HOME, () => flow.GoToHome());
+        home.Add(new ClickOnBackPress { order = BackKeyOrder });
+        return screen.Add(new RevivePopupScreen
+        {
+            canvasGroup = screen.Group(),
+            currentScoreText = AddScore(plate),
+            bestScorePanel = AddBest(AddCounterRow(plate)),
+        });
+    }
+
+    private (Button[] Buttons, ZuTextMesh Factor) AddButtons(SceneObject screen)
+    {
+        var twice = screen.Child("Double coins").Placed(820, 1545).Sized(320, 150);
+        var home = screen.Child("Home").Placed(190, 1745).Sized(180, 180);
+        Button[] buttons =
+        [
+            screen.Child("Continue").Placed(365, 1545).Sized(530, 150)
+                .Button(TextsEnum.CONTINUE, Theme.Second, () => flow.ClaimReward(EndScreenReward.ContinueGame)),
+            twice.Button(Theme.Warm, () => flow.ClaimReward(EndScreenReward.CoinsMultiplier)),
+            home.Button(Theme.Quiet, () => flow.GoToHome()),
+            screen.Child("New game").Placed(645, 1745).Sized(670, 180)
+                .Button(TextsEnum.NEW_GAME, Theme.Go, () => flow.OnNewGameButton()),
+        ];
+        foreach (var button in buttons)
+            button.DimmedWhileLocked();
+
+        home.Child("Icon").At(0, 8).Sized(104, 104).Icon(Icons.Home);
+        home.Add(new ClickOnBackPress { order = BackKeyOrder });
+        twice.Child("Coin").At(58, 7).Sized(84, 84).Icon(Icons.Coin);
+        var factor = twice.Child("Factor").At(-48, 7).Sized(120, 100);
+        return (buttons, factor.Text(TextStyle.Heading with { Size = 76, Wraps = false }));
+    }
+}
