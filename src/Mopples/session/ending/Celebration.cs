@@ -72,7 +72,9 @@ public static class Celebration
             Speed = (180, 340),
             Lifetime = (2.4f, 3.6f),
         }));
-        return burst.Add(new ParticleSystem(
-            twinkle with { Burst = 36, Radius = 150, Speed = (500, 1400), Drag = 2.8f, Lifetime = (0.9f, 1.5f) }));
+        return burst.Starburst();
     }
+
+    public static ParticleSystem Starburst(this SceneObject target) => target.Add(new ParticleSystem(
+        twinkle with { Burst = 32, Radius = 150, Speed = (400, 1300), Drag = 2.8f, Lifetime = (0.8f, 1.3f) }));
 }

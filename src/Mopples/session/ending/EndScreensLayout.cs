@@ -30,7 +30,7 @@ public sealed class EndScreensLayout
         overlay.Veil();
         var banner = overlay.Child("Banner").Placed(Middle, 986).Sized(Width, 190);
         banner.Child("Shade").Stretched(-200).Glow(Theme.Board);
-        banner.Child("Text").Stretched().Text(TextsEnum.NO_MORE_MOVES, TextStyle.Title with { Size = 104 });
+        banner.Child("Text").Stretched().Text(TextsEnum.NO_MORE_MOVES, TextStyle.Banner);
         return overlay.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
     }
 
@@ -42,7 +42,7 @@ public sealed class EndScreensLayout
     }
 
     private static void AddTitle(SceneObject screen, TextsEnum title, Color color) => screen.Child("Title")
-        .Placed(Middle, 210).Sized(980, 170).Text(title, TextStyle.Title with { Size = 116, Color = color });
+        .Placed(Middle, 210).Sized(980, 170).Text(title, TextStyle.Banner with { Color = color });
 
     private static SceneObject AddPlate(SceneObject screen, TextsEnum caption)
     {

@@ -5,6 +5,9 @@ public sealed record TextStyle(float Size, Color Color)
 {
     public const float SmallestSize = 26;
 
+    /// <summary>The headline of a screen that marks an occasion.</summary>
+    public static TextStyle Banner { get; } = new(116, Color.White) { HasShadow = true };
+
     public static TextStyle Title { get; } = new(80, Color.White) { HasShadow = true };
 
     public static TextStyle Heading { get; } = new(54, Color.White) { HasShadow = true };
