@@ -55,11 +55,7 @@ public sealed class Onlookers : Component
     private SceneObject Call(Monsters creature, float x, float size)
     {
         var feet = Object.Child(creature.scheme.name).At(x, 0);
-        var cell = creature.scheme.modelTemplate.Create(feet);
-        cell.DisableTrailParticle();
-        cell.Init(creature);
-        cell.DisableForDragging();
-        cell.Object.At(0, size * 0.46f).Scale = size;
+        var cell = feet.Exhibit(creature, size, Vector3.UnitY * size * 0.46f);
         if (AreHappy)
             cell.facialAnimation?.PlayHappy();
         else
