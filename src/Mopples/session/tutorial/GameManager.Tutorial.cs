@@ -165,12 +165,13 @@ public sealed partial class GameManager
         switch (stage.tutorialType)
         {
             case TutorialType.Normal:
-                handMovement.Move(piece!.Object, grid.GetCellPosition(stage.placePosition), GetClonePiece(piece));
+                var target = grid.GetCellPosition(stage.placePosition);
+                handMovement.Move(piece!.Object, target, GetClonePiece(piece), TrayPieceLift);
                 break;
             case TutorialType.Merge:
                 var (first, second) = (CreatureOf(stage.monsters[0]), CreatureOf(stage.monsters[1]));
                 second.DisableForDragging();
-                handMovement.Move(first.Object, second.Object.Position, GetClonePiece(PieceOf(first)));
+                handMovement.Move(first.Object, second.Object.Position, GetClonePiece(PieceOf(first)), CreatureLift);
                 InitiateMergeHintAnimation(first, second, delay: 0);
                 break;
             case TutorialType.TapEffect:

@@ -23,7 +23,8 @@ public sealed class HandMovement : Component
     public required Template<RippleEffectController> rippleEffectTemplate { get; init; }
 
     /// <summary>Shows a drag. The ghost is the hand's from now on, and ends with the demonstration.</summary>
-    public void Move(SceneObject start, Vector3 end, Piece ghost)
+    /// <param name="lift">How far above the finger such a piece rides, so that copying the hand makes the move.</param>
+    public void Move(SceneObject start, Vector3 end, Piece ghost, float lift)
     {
         Reset();
         shadowPiece = ghost;
@@ -42,7 +43,11 @@ public sealed class HandMovement : Component
         ghost.Object.SiblingIndex = 0;
 
         var home = start.Position;
-        moveLoopSequence = this.Sequence().AppendPause(1).AppendCall(() => PlayPass(home, end)).AppendPause(4).Repeated();
+        moveLoopSequence = this.Sequence()
+            .AppendPause(1)
+            .AppendCall(() => PlayPass(home, end, Vector3.UnitY * lift))
+            .AppendPause(4)
+            .Repeated();
     }
 
     public void Tap(Vector3 position) => tapSequence = BeginTapping(position)
@@ -93,14 +98,15 @@ public sealed class HandMovement : Component
 
     protected override void OnWake() => handRenderer.Alpha = 0;
 
-    private void PlayPass(Vector3 start, Vector3 end)
+    private void PlayPass(Vector3 start, Vector3 end, Vector3 lift)
     {
         handTransform.Position = start;
         shadowPiece!.Object.LocalPosition = Vector3.Zero;
         moveSequence = this.Sequence()
             .Append(handRenderer.TweenAlpha(1, Beat).From(0))
             .AppendCall(() => FadeGhost(GhostAlpha, Beat))
-            .Append(handTransform.TweenPosition(end, DragTime).Eased(Ease.InOutSine))
+            .Append(handTransform.TweenPosition(end - lift, DragTime).Eased(Ease.InOutSine))
+            .Join(shadowPiece.Object.TweenLocalPosition(lift, Beat))
             .AppendCall(() => FadeGhost(0, Beat))
             .Append(handRenderer.TweenAlpha(0, Beat));
     }
