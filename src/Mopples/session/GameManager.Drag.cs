@@ -3,6 +3,7 @@ namespace Mopples;
 // From the touch on a piece to its release.
 public sealed partial class GameManager
 {
+    private const float TrayPieceLift = 1;
     private const float CreatureLift = 0.3f;
 
     /// <summary>Differs from every hover cell, even from the one that stands for "outside the board".</summary>
@@ -35,7 +36,7 @@ public sealed partial class GameManager
 
     public void PieceTaped(Piece piece)
     {
-        if (BlockPieceInput || selectedPiece is not null || piece.unplayable)
+        if (BlockPieceInput || selectedPiece is not null || piece.unplayable || CurrentStage is { IsAboutTapping: true })
             return;
 
         if (piece.AlreadyPlaced)
@@ -80,7 +81,7 @@ public sealed partial class GameManager
     /// <summary>A piece touched above its slot point rides one unit above the finger, where it can be seen.</summary>
     public static Vector3 CalculatePieceHolderOffset(Vector3 defaultOffset, Piece piece) => defaultOffset with
     {
-        Y = Camera.Main.ScreenToWorld(Input.PointerPosition).Y > piece.Object.Parent?.Position.Y ? 1 : 0,
+        Y = Camera.Main.ScreenToWorld(Input.PointerPosition).Y > piece.Object.Parent?.Position.Y ? TrayPieceLift : 0,
     };
 
     public Vector3 ClampMousePosition(Vector3 mousePos)
@@ -99,6 +100,7 @@ public sealed partial class GameManager
     /// <summary>Whether the held piece, or another shape, can be dropped with its origin on that cell.</summary>
     public bool DoPieceFit(int x, int y, PieceScheme? scheme = null) =>
         LiftedCreature is null
+        && (CurrentStage is not { } stage || stage.placePosition == new Int2(x, y))
         && (scheme is { cells.Length: > 0 } ? scheme : selectedPiece?.scheme) is { } shape
         && DoPieceFit(grid, x, y, shape);
 

@@ -13,9 +13,11 @@ public sealed partial class GameManager
     /// <param name="force">Whether it goes off in every stage of the tutorial.</param>
     public bool MonsterTileTaped(Cell? cell, bool updateScore, bool force)
     {
-        if (!grid.Holds(cell) || (GameStats.IsTutorial && !force))
+        if (!grid.Holds(cell) || (GameStats.IsTutorial && !force && !IsTeaching(TutorialType.DoubleTap)))
             return false;
         RunOnBoard(Explode(cell, updateScore));
+        if (IsTeaching(TutorialType.DoubleTap))
+            CompleteStage(PauseAfterDoubleTap);
         return true;
     }
 
@@ -63,7 +65,7 @@ public sealed partial class GameManager
         PlayExplosionTrail(creature);
         Haptics.Vibrate(HapticType.MediumImpact);
         creature.MakeBrighter(0, instant: true);
-        if (!GameStats.IsTutorial)
+        if (!GameStats.IsTutorial || IsTeaching(TutorialType.DoubleTap))
             SendSparkToBar(creature);
 
         TakeOffBoard(creature);

@@ -162,6 +162,7 @@ public sealed partial class GameManager
         gameWorldUI.Active = monsterBarUI.Active = scorePanel.Object.Active = true;
         inGameUI.FadeIn(immediately: false);
         backButton.Interactable = true;
+        handMovement.Reset();
         InputManager.Instance?.Active = true;
         IsMatchRunning = true;
         Stats.gameState = GameState.Active;

@@ -183,6 +183,7 @@ public sealed partial class GameManager
         {
             CheckMatch();
             onPiecePlaced?.Invoke();
+            CompleteStage(PauseAfterMove);
         }
         else if (Stats.gameState == GameState.Active)
         {

@@ -23,8 +23,11 @@ public sealed partial class GameManager
 
     public void ShowMonsterEffect(Cell? cell)
     {
-        if (grid.Holds(cell))
-            Work.Run(PreviewPower(cell));
+        if (!grid.Holds(cell))
+            return;
+        Work.Run(PreviewPower(cell));
+        if (IsTeaching(TutorialType.TapEffect))
+            CompleteStage(PauseAfterTap);
     }
 
     /// <summary>Ends the preview of a creature's area.</summary>

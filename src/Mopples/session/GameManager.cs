@@ -33,6 +33,10 @@ public sealed partial class GameManager : Component
     /// <summary>A lost match goes on.</summary>
     public static event Action? onContinueGame;
 
+    public static event Action? onStartTutorial;
+
+    public static event Action? onFinishTutorial;
+
     public static event Action? onPiecePlaced;
 
     /// <summary>The outcome of a placement, an explosion, a merge or the wipe. Scoring resets it.</summary>
@@ -50,10 +54,6 @@ public sealed partial class GameManager : Component
     public static event Action<Cell>? onNewMonsterUnlocked;
 
     public static GameManager? instance { get; private set; }
-
-    public static Action? onStartTutorial { get; set; }
-
-    public static Action? onFinishTutorial { get; set; }
 
     public static Action<PiecePreviewContainer>? OnNewPieceSpawned { get; set; }
 
@@ -81,7 +81,11 @@ public sealed partial class GameManager : Component
 
     private static GameStats Stats => GameStats.Instance;
 
-    public void OnFirebaseInitialized() => GameStats.DoubleTapEnabled = RemoteConfigManager.GetDoubleTapEnabled();
+    public void OnFirebaseInitialized()
+    {
+        GameStats.DoubleTapEnabled = RemoteConfigManager.GetDoubleTapEnabled();
+        UpdateDoubleTapTutorialConfiguration();
+    }
 
     public void OnCloudSaveLoaded()
     {
@@ -134,7 +138,10 @@ public sealed partial class GameManager : Component
     protected override void OnStart()
     {
         Stats.gameMode = GameMode.Standard;
-        mainCanvasGroup.ShowScreen(MenusScreen);
+        if (tutorialEnabled && Stats.isFirstPlay)
+            StartTutorial(FirstRunDelay);
+        else
+            mainCanvasGroup.ShowScreen(MenusScreen);
     }
 
     protected override void OnDisable()

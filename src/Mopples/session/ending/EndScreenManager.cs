@@ -68,12 +68,12 @@ public sealed class EndScreenManager : Component
 
     public void ShowStandardModeScreen()
     {
+        // The gain of a last explosion may still be on its way to the counter, where it would set the best score.
+        Game.scoreManager.RecordPendingScore();
         var score = Stats.currentScore;
         var coins = Stats.coinsToAdd = UtilityClass.ScoreToCoin(score);
         UserDataManager.AddCoins(coins, updateSaveGames: true);
-
-        // The gain of a last explosion may still be on its way to the counter, which is what sets the flag.
-        if (Game.newBestScore || score > Stats.bestScore)
+        if (Game.newBestScore)
             bestScoreScreen.Show(score, coins);
         else
             gameOverScreen.Show(score, Stats.bestScore, coins);
@@ -134,7 +134,7 @@ public sealed class EndScreenManager : Component
         GameManager.onEndGame -= OnEndGame;
     }
 
-    private void OnStartGame() => Game.CheckForBarFillButton(3);
+    private void OnStartGame() => Game.CheckForBarFillButton();
 
     private void OnEndGame(bool immediately)
     {

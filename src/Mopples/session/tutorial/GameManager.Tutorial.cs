@@ -4,6 +4,9 @@ namespace Mopples;
 public sealed partial class GameManager
 {
     private const float FirstRunDelay = 0.5f;
+    private const float PauseAfterMove = 2;
+    private const float PauseAfterTap = 0.5f;
+    private const float PauseAfterDoubleTap = 3;
     private const int MiddleSlot = 1;
 
     private Tween? tutorialEntry;
@@ -13,7 +16,7 @@ public sealed partial class GameManager
 
     public bool tutorialEnabled { get; init; } = true;
 
-    public List<TutorialStage> tutorialStages { get; init; } = [];
+    public List<TutorialStage> tutorialStages { get; init; } = [.. Catalogues.Tutorial.stages];
 
     /// <summary>The number of the running stage, counted from 1.</summary>
     public int tutorialStage { get; private set; }
@@ -108,6 +111,8 @@ public sealed partial class GameManager
     /// <summary>A copy for the hand to carry.</summary>
     public Piece GetClonePiece(Piece piece) =>
         CreatePiece(piece.Monster is null ? piece.originalScheme : GetSingleCellPieceScheme(), piece.Monster);
+
+    private bool IsTeaching(TutorialType move) => CurrentStage?.tutorialType == move;
 
     /// <summary>The move of the running stage has been made. Only the first call of a stage counts.</summary>
     private void CompleteStage(float nextAfter)
