@@ -17,6 +17,7 @@ public static class MainScene
         var challenges = ChallengesLayout.Build();
 
         _ = new MenuLayout(match, achievements, challenges);
+        EndScreensLayout.Build(match.Game.barFillButton);
         match.Game.reviewPopup = RatingLayout.Build();
         PopUpBallon.Build();
         SceneTransition.Build();

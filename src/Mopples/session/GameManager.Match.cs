@@ -149,7 +149,6 @@ public sealed partial class GameManager
 
         monsterBarPiece?.Object.Active = true;
         backButton.Interactable = true;
-        Stats.currentOpenedScreen = GameScreen.Gameplay;
         CheckForBarFillButton();
         RestartIdleDetection();
         PlayMonsterIdleSounds();

@@ -31,6 +31,7 @@ public sealed class MatchScreen
         var score = new ScoreLayout(Panels, Overlay);
         var card = UnlockLayout.Card(Overlay, score.Best, () => GameManager.instance?.DisplayMonsterDetails());
         var bar = new BarLayout(Panels, owner, score.Best.Object, card.Object);
+        var tutorial = new TutorialLayout();
         owner.Add(new InputManager { dragHandler = owner.Child("Drag Handle").Add(new DragHandler()) });
         owner.Add(new FramerateManager());
         Game = owner.Add(new GameManager
@@ -64,6 +65,13 @@ public sealed class MatchScreen
             monsterBarUI = bar.Root,
             scorePanel = score.Panel,
             backButton = BackButton,
+            hideOnTutorial = [TopButtons],
+            skipTutorialButton = tutorial.Skip,
+            tutorialCanvasGroup = tutorial.Lessons,
+            tutorialGroupTransition = tutorial.LessonSwitcher,
+            tutorialEndScreenGroupTransition = tutorial.EndSwitcher,
+            tutorialCheer = tutorial.Cheer,
+            handMovement = tutorial.Hand,
         });
         bar.FillButton.btn.Clicked += Game.FillMonsterBar;
         CollectionButton.Clicked += Game.ShowCollectionScreen;

@@ -32,6 +32,11 @@ public sealed class CataloguesTests : IDisposable
     [InlineData("tile-colours", "tileColors/8/premium", "true", "$.tileColors[8].premium: must be set from index 9")]
     [InlineData("ladder", "levels/0/rewardAmount", "99", "$.levels[0].rewardAmount: must be from 0 to")]
     [InlineData("ladder", "levels/4/pointRequired", "0", "$.levels[4].pointRequired: must be at least 1, but is 0")]
+    [InlineData("tutorial", "stages/0/placePosition/y", "3", "$.stages[0].placePosition: must put the piece on free")]
+    [InlineData("tutorial", "stages/1/occupiedPositions/2", "\"..\"", "$.stages[1].occupiedPositions: must be 9 rows")]
+    [InlineData("tutorial", "stages/4/monsters/1/monsterIndex", "1", "$.stages[4].monsters: must be two of a kind")]
+    [InlineData("tutorial", "stages/5/monsters", "[]", "$.stages[5].monsters: must hold one at (4, 4)")]
+    [InlineData("tutorial", "stages/5/clearGridBeforeStart", "false", "$.stages[5].clearGridBeforeStart: must be set")]
     public void ABrokenValueIsNamedByFileFieldAndReason(string name, string field, string value, string expected)
     {
         var file = ScratchCopyOf(name);

@@ -36,11 +36,8 @@ public static class Celebration
     {
         target.Child("Light").Stretched().Glow(Theme.Warm.WithAlpha(0.4f));
         var rays = target.Child("Rays").Stretched();
-        rays.Icon(Sprite.Load("effects/rays"), Theme.Gold.WithAlpha(0.55f));
-        rays.Add(new Animator(new Clip("Turn", SecondsPerTurn, t => rays.Angle = -360 * t) { Loops = true })
-        {
-            Initial = "Turn",
-        });
+        rays.Icon(Sprite.Load("effects/rays"), Theme.Gold.WithAlpha(0.5f));
+        rays.Loop(SecondsPerTurn, t => rays.Angle = -360 * t);
         target.Child("Twinkles").Add(new ParticleSystem(twinkle with
         {
             PlaysOnEnable = true,
@@ -53,10 +50,10 @@ public static class Celebration
     /// <summary>Confetti shot up from both sides of a screen. Play it with its children.</summary>
     public static ParticleSystem Cannons(this SceneObject screen)
     {
-        var shot = confetti with { Burst = 60, Speed = (700, 3000), Drag = 2.4f, Gravity = 850, Lifetime = (2, 3.4f) };
-        var left = screen.Child("Left cannon").Placed(0, 1150);
-        left.Child("Right cannon").At(Screen.Width, 0).Add(new ParticleSystem(shot with { Direction = (100, 135) }));
-        return left.Add(new ParticleSystem(shot with { Direction = (45, 80) }));
+        var shot = confetti with { Burst = 70, Speed = (900, 3600), Drag = 2.4f, Gravity = 850, Lifetime = (2, 3.4f) };
+        var left = screen.Child("Left cannon").Placed(0, 1000);
+        left.Child("Right cannon").At(Screen.Width, 0).Add(new ParticleSystem(shot with { Direction = (95, 125) }));
+        return left.Add(new ParticleSystem(shot with { Direction = (55, 85) }));
     }
 
     /// <summary>A burst of stars at a height of a screen, and then a rain of confetti. Play it with its children.</summary>

@@ -17,8 +17,6 @@ public sealed class EndScreenManager : Component
     private const float ScreenDelay = 1.4f;
     private const float FadeTime = 0.3f;
 
-    private Tween? pendingScreen;
-
     static EndScreenManager() => Statics.OnReset(() => OnEndScreen = null);
 
     public static event Action? OnEndScreen;
@@ -37,9 +35,6 @@ public sealed class EndScreenManager : Component
 
     public EndScreenReward rewardReason { get; private set; }
 
-    /// <summary>The match is lost, but its screen has not come yet and its coins are still unpaid.</summary>
-    public bool IsPending => pendingScreen is { IsActive: true };
-
     private static GameManager Game => GameManager.instance!;
 
     private static GameStats Stats => GameStats.Instance;
@@ -49,7 +44,7 @@ public sealed class EndScreenManager : Component
         outOfMovesScreen.KillTweens();
         outOfMovesScreen.TweenAlpha(OverlayAlpha, DarkeningTime);
         outOfMovesScreen.BlocksPointer = true;
-        pendingScreen = After(ScreenDelay, () =>
+        After(ScreenDelay, () =>
         {
             ShowBackground(true);
             outOfMovesScreen.KillTweens();
@@ -116,7 +111,8 @@ public sealed class EndScreenManager : Component
     public void ContinueGame()
     {
         HideEndScreens();
-        Stats.gameState = GameState.Active;
+        (Stats.gameState, Stats.currentOpenedScreen) = (GameState.Active, GameScreen.Gameplay);
+        SFX.PlayBackgroundMusic(SFXNames.INGAME_BACKGROUND);
         Game.ContinueGame();
     }
 
@@ -126,12 +122,16 @@ public sealed class EndScreenManager : Component
     {
         GameManager.onStartGame += OnStartGame;
         GameManager.onEndGame += OnEndGame;
+
+        // A click on a toast leaves for the menu without any of the buttons.
+        GameManager.OnBackToMenu += HideEndScreens;
     }
 
     protected override void OnDestroy()
     {
         GameManager.onStartGame -= OnStartGame;
         GameManager.onEndGame -= OnEndGame;
+        GameManager.OnBackToMenu -= HideEndScreens;
     }
 
     private void OnStartGame() => Game.CheckForBarFillButton();

@@ -7,9 +7,6 @@ public sealed class EndScreensLayout
     private const float Width = 880;
     private const float GroundY = 750;
 
-    /// <summary>Above the match's own buttons, below a gift.</summary>
-    private const int BackKeyOrder = 50;
-
     private readonly SceneObject canvas = Canvas.Create("End screens", Layers.EndScreens);
     private readonly EndScreenManager flow;
 
@@ -28,9 +25,9 @@ public sealed class EndScreensLayout
     private static CanvasGroup AddOutOfMoves(SceneObject overlay)
     {
         overlay.Veil();
-        var banner = overlay.Child("Banner").Placed(Middle, 986).Sized(Width, 190);
-        banner.Child("Shade").Stretched(-200).Glow(Theme.Board);
-        banner.Child("Text").Stretched().Text(TextsEnum.NO_MORE_MOVES, TextStyle.Banner);
+        var banner = overlay.Child("Banner").Placed(Middle, 986).Sized(940, 220);
+        banner.Panel(Theme.Board);
+        banner.Child("Text").Stretched(56, 20, 56, 20).Text(TextsEnum.NO_MORE_MOVES, TextStyle.Banner);
         return overlay.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
     }
 
@@ -70,8 +67,7 @@ public sealed class EndScreensLayout
     private static PointSystemUI AddLevelBar(SceneObject screen) =>
         screen.Child("Level bar").Placed(Middle, 1335).LevelBar(Width - 16);
 
-    private static void AddOnlookers(SceneObject screen, Onlookers onlookers) =>
-        screen.Child("Onlookers").Placed(Middle, GroundY + 14).Add(onlookers);
+    private static SceneObject Ground(SceneObject screen) => screen.Child("Onlookers").Placed(Middle, GroundY + 14);
 
     private SceneObject AddScreen(string name)
     {
@@ -86,7 +82,7 @@ public sealed class EndScreensLayout
         AddTitle(screen, TextsEnum.GAME_OVER, Color.White);
         var plate = AddPlate(screen, TextsEnum.SCORE);
         var counters = AddCounterRow(plate);
-        AddOnlookers(screen, Onlookers.Sulking());
+        Ground(screen).Sulking();
         var bar = AddLevelBar(screen);
         var (buttons, factor) = AddButtons(screen);
         return screen.Add(new GameOverScreen
@@ -105,12 +101,13 @@ public sealed class EndScreensLayout
 
     private BestScorePopupScreen AddBestScore(SceneObject screen)
     {
-        screen.Child("Sunburst").Placed(Middle, 600).Sized(1300, 1300).Sunburst();
+        screen.Child("Sunburst").Placed(Middle, 640).Sized(1150, 1150).Sunburst();
+        ParticleSystem[] effects = [screen.Cannons(), screen.Fireworks(y: 590)];
         AddTitle(screen, TextsEnum.NEW_BEST_SCORE, Theme.Gold);
         var plate = AddPlate(screen, TextsEnum.SCORE);
         var best = plate.Child("Best").At(0, 36).Counter(Icons.Crown, Theme.Gold, height: 250);
         best.Object.Require<Image>().Color = Color.Clear;
-        AddOnlookers(screen, Onlookers.Cheering());
+        Ground(screen).Cheering();
         var bar = AddLevelBar(screen);
         var (buttons, factor) = AddButtons(screen);
         return screen.Add(new BestScorePopupScreen
@@ -119,7 +116,7 @@ public sealed class EndScreensLayout
             bestScorePanel = best,
             coinTextPanel = AddCoins(AddCounterRow(plate)),
             xCoinsText = factor,
-            effects = [screen.Cannons(), screen.Fireworks(y: 590)],
+            effects = effects,
             pointSystemUI = bar,
             particleParent = screen,
             particlesPath = [plate, bar.GetCenter],
@@ -131,12 +128,11 @@ public sealed class EndScreensLayout
     {
         screen.Veil();
         var plate = AddPlate(screen, TextsEnum.NO_MORE_MOVES);
-        AddOnlookers(screen, Onlookers.Sulking());
+        Ground(screen).Sulking();
         screen.Child("Continue").Placed(Middle, 1350).Sized(640, 170)
             .Button(TextsEnum.CONTINUE, Theme.Go, () => flow.ClaimReward(EndScreenReward.ContinueGame));
-        var home = screen.Child("Home").Placed(Middle, 1520).Sized(640, 110);
-        home.TextButton(TextsEnum.TAKE_ME_HOME, () => flow.GoToHome());
-        home.Add(new ClickOnBackPress { order = BackKeyOrder });
+        screen.Child("Home").Placed(Middle, 1520).Sized(640, 110)
+            .TextButton(TextsEnum.TAKE_ME_HOME, () => flow.GoToHome()).TakesBackKey(Layers.EndScreens);
         return screen.Add(new RevivePopupScreen
         {
             canvasGroup = screen.Group(),
@@ -154,7 +150,7 @@ public sealed class EndScreensLayout
             screen.Child("Continue").Placed(365, 1545).Sized(530, 150)
                 .Button(TextsEnum.CONTINUE, Theme.Second, () => flow.ClaimReward(EndScreenReward.ContinueGame)),
             twice.Button(Theme.Warm, () => flow.ClaimReward(EndScreenReward.CoinsMultiplier)),
-            home.Button(Theme.Quiet, () => flow.GoToHome()),
+            home.Button(Theme.Quiet, () => flow.GoToHome()).TakesBackKey(Layers.EndScreens),
             screen.Child("New game").Placed(645, 1745).Sized(670, 180)
                 .Button(TextsEnum.NEW_GAME, Theme.Go, () => flow.OnNewGameButton()),
         ];
@@ -162,7 +158,6 @@ public sealed class EndScreensLayout
             button.DimmedWhileLocked();
 
         home.Child("Icon").At(0, 8).Sized(104, 104).Icon(Icons.Home);
-        home.Add(new ClickOnBackPress { order = BackKeyOrder });
         twice.Child("Coin").At(58, 7).Sized(84, 84).Icon(Icons.Coin);
         var factor = twice.Child("Factor").At(-48, 7).Sized(120, 100);
         return (buttons, factor.Text(TextStyle.Heading with { Size = 76, Wraps = false }));

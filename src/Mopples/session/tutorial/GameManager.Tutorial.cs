@@ -35,6 +35,9 @@ public sealed partial class GameManager
 
     public required TutorialCheer tutorialCheer { get; init; }
 
+    /// <summary>The menu's tab bar.</summary>
+    public ScreenController? screenController { get; set; }
+
     /// <summary>Null outside the tutorial.</summary>
     public TutorialStage? CurrentStage => GameStats.IsTutorial ? tutorialStages.ElementAtOrDefault(tutorialStage - 1) : null;
 
@@ -42,7 +45,11 @@ public sealed partial class GameManager
     public void StartTutorial(float delay)
     {
         gameWorldUI.Active = skipTutorialButton.Active = true;
-        tutorialEntry = After(delay, () => mainCanvasGroup.ShowScreen(InGameScreen));
+        tutorialEntry = After(delay, () =>
+        {
+            screenController?.FadeOut();
+            mainCanvasGroup.ShowScreen(InGameScreen);
+        });
         if (delay <= 0)
             tutorialEntry.Finish();
 
@@ -83,6 +90,8 @@ public sealed partial class GameManager
         ShowLesson(stage);
         if (stage.showHand)
             Demonstrate(stage, piece);
+        if (piece is not null)
+            previewContainer.PlayPiecesSpawnAnimation();
         OnTutorialStageStarted?.Invoke(tutorialStage);
         tutorialStage++;
     }

@@ -43,13 +43,16 @@ public sealed class TutorialLayout
 
         // The creature bar takes the room above the board while the powers are taught.
         var card = lesson.Child("Card").Placed(Middle, stage.IsAboutTapping ? 1620 : 316).Sized(1000, 200);
-        card.Panel().CatchesPointer = false;
-        card.Child("Text").Stretched(48, 20, 48, 20).Text(stage.text, TextStyle.Heading);
+        card.Panel(Theme.Muted.Lighter(0.8f)).CatchesPointer = false;
+        card.Child("Text").Stretched(48, 20, 48, 20).Text(stage.text, new TextStyle(56, Theme.Ink));
 
+        // Over the board's plate, under the piece that is brought to them.
+        var targets = lesson.Child("Targets").Stretched();
+        targets.Add(new DrawLayer { Order = Layers.UnderWorld + 1 });
         foreach (var cell in stage.GetTargetCells())
         {
             var offset = (cell - TutorialStage.TapPosition).ToVector2() * CellSize;
-            AddTarget(lesson.Child("Target").Placed(Middle + offset.X, BoardY - offset.Y).Sized(96, 96));
+            AddTarget(targets.Child("Target").Placed(Middle + offset.X, BoardY - offset.Y).Sized(96, 96));
         }
 
         return lesson;
@@ -59,27 +62,27 @@ public sealed class TutorialLayout
     {
         var light = target.Box(Theme.Gold, 20);
         target.Box(Theme.Gold, 20).Outline = 5;
-        var pulse = new Clip("Pulse", 1.6f, t => light.Alpha = 0.17f - 0.1f * float.CosPi(2 * t)) { Loops = true };
-        target.Add(new Animator(pulse) { Initial = pulse.Name });
+        target.Loop(1.6f, t => light.Alpha = 0.17f - 0.1f * float.CosPi(2 * t));
     }
 
     private static TutorialCheer AddCheer(SceneObject cheer)
     {
+        var stars = cheer.Child("Stars").Placed(Middle, 316).Starburst();
         var words = cheer.Child("Words").Placed(Middle, 316).Sized(960, 200);
         words.Text(TextStyle.Banner with { Color = Theme.Gold });
         return cheer.Add(new TutorialCheer
         {
             group = words.Add(new CanvasGroup { Alpha = 0 }),
             words = words.Add(new LocalizedText { Key = TextsEnum.GREAT, DisplayMode = DisplayModesEnum.SHUFFLE }),
-            stars = cheer.Child("Stars").Placed(Middle, 316).Starburst(),
+            stars = stars,
         });
     }
 
     private static SceneObject AddSkip(SceneObject skip)
     {
         skip.Active = false;
-        skip.Button(TextsEnum.SKIP, Theme.Quiet, () => GameManager.instance!.SkipTutorialButtonClicked());
-        skip.Add(new ClickOnBackPress());
+        skip.Button(TextsEnum.SKIP, Theme.Quiet, () => GameManager.instance!.SkipTutorialButtonClicked())
+            .TakesBackKey(Layers.Tutorial);
         return skip;
     }
 
@@ -102,10 +105,11 @@ public sealed class TutorialLayout
         var screen = canvas.Child(EndScreen).Stretched();
         screen.Active = false;
         screen.Backdrop(coversAll: true);
-        screen.Child("Sunburst").Placed(Middle, 780).Sized(1300, 1300).Sunburst();
+        screen.Child("Sunburst").Placed(Middle, 780).Sized(1050, 1050).Sunburst();
+        var confetti = screen.Cannons();
         screen.Child("Title").Placed(Middle, 370).Sized(980, 170)
             .Text(TextsEnum.TUTORIAL_COMPLETED, TextStyle.Banner with { Color = Theme.Gold });
-        screen.Child("Onlookers").Placed(Middle, 950).Add(Onlookers.Cheering());
+        screen.Child("Onlookers").Placed(Middle, 950).Cheering();
         screen.Child("Message").Placed(Middle, 1130).Sized(860, 190)
             .Text(TextsEnum.COMPLETED_BASIC_TUTORIAL, TextStyle.Body with { Size = 52 });
 
@@ -117,11 +121,10 @@ public sealed class TutorialLayout
         {
             switcher = switcher,
             playCaption = play.GetInChildren<LocalizedText>()!,
-            confetti = screen.Cannons(),
+            confetti = confetti,
         });
         playButton.Clicked += ending.Play;
-        home.TextButton(TextsEnum.TAKE_ME_HOME, ending.GoHome);
-        home.Add(new ClickOnBackPress());
+        home.TextButton(TextsEnum.TAKE_ME_HOME, ending.GoHome).TakesBackKey(Layers.EndScreens);
         return switcher;
     }
 }

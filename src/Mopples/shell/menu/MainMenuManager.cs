@@ -57,6 +57,12 @@ public sealed class MainMenuManager : Component, ICanvasShow
         SFX.PlayBackgroundMusic(SFXNames.INGAME_BACKGROUND);
     });
 
+    public void HowToPlayButtonClicked()
+    {
+        mainMenuGroup.ShowScreen(ScreenName);
+        LeaveFor(GameManager.instance!.HowToPlayButtonClicked);
+    }
+
     public void OnCollectionButtonClicked() => OpenPage(GameScreen.CollectionScreen, collectionManager.Show);
 
     public void OnCosmeticButtonClicked() => OpenPage(GameScreen.Cosmetics, cosmeticsManager.Show);

@@ -66,6 +66,9 @@ public sealed class MenuLayout
     private void AddButtons(GameManager game)
     {
         Home.Child("Play").Placed(540, 1180).Sized(640, 184).Button(TextsEnum.PLAY, Theme.Go, Manager.Play);
+        Home.Child("How to play").Placed(540, 1570).Sized(640, 110)
+            .TextButton(TextsEnum.HOW_TO_PLAY, Manager.HowToPlayButtonClicked);
+        game.screenController = Tabs.Controller;
         Home.Child("Settings").Placed(980, Theme.TopBarY).IconButton(Icons.Settings, OpenSettings);
         var collection = Home.Child("Collection").Placed(852, Theme.TopBarY)
             .IconButton(Icons.Book, Manager.OnCollectionButtonClicked);

@@ -111,6 +111,10 @@ public static partial class Ui
         return view;
     }
 
+    /// <summary>Poses something over and over, with a progress from 0 to 1, for as long as the object is shown.</summary>
+    public static void Loop(this SceneObject target, float period, Action<float> pose) =>
+        target.Add(new Animator(new Clip("Loop", period, pose) { Loops = true }) { Initial = "Loop" });
+
     /// <summary>A progress bar. Returns the image whose fill shows the progress.</summary>
     public static Image Bar(this SceneObject target, Color color)
     {
