@@ -37,6 +37,7 @@ public sealed class FirstRunTests
             player.Run(0.5f);
         }
 
+        player.Run(Player.SettleTime);
         return Player.Score;
 
         void Move()

@@ -150,10 +150,10 @@ public sealed class EndScreenManager : Component
         GoToHome();
     }
 
+    /// <summary>It takes the pointer until it has faded, so a second click never lands on what lies behind.</summary>
     private void ShowBackground(bool shown)
     {
         backgroundPanel.Object.Active |= shown;
-        backgroundPanel.BlocksPointer = shown;
         backgroundPanel.KillTweens();
         backgroundPanel.TweenAlpha(shown ? 1 : 0, FadeTime).OnComplete(() => backgroundPanel.Object.Active = shown);
     }

@@ -76,9 +76,9 @@ public sealed class EndScreenTests : IDisposable
     [Fact]
     public void AGiftLocksTheButtonsAndItsCoinsJoinThoseOfTheMatch()
     {
+        player.Launch();
         var rung = Catalogues.Ladder.levels.First(rung => rung.rewardType == RewardType.Coins);
-        Statics.Reset();
-        player.Launch(() => UserDataManager.SetCurrentLevel(rung.level - 1, updateSaveGames: false));
+        UserDataManager.SetCurrentLevel(rung.level - 1, updateSaveGames: false);
         var before = UserDataManager.Coins;
         player.LoseMatch(2000);
         Player.EarnPoints(rung.pointRequired);
@@ -86,6 +86,7 @@ public sealed class EndScreenTests : IDisposable
         player.Escape();
         Assert.Empty(Reachable());
 
+        player.Run(3.5f);
         player.Click("Claim");
         var total = 100 + rung.rewardAmount;
         Assert.Equal((total, before + total), (Showing!.coinTextPanel.Value, UserDataManager.Coins));
@@ -126,6 +127,7 @@ public sealed class EndScreenTests : IDisposable
         player.LaunchWithRating(frequency: -1);
         Stats.bestScore = Best;
         player.LoseMatch(100);
+        player.WaitForEndScreen();
         player.Click(button, settle: 2.5f);
         Assert.Equal(behindPrompt, Stats.currentOpenedScreen);
         player.Click("Maybe later", settle: 1.5f);
