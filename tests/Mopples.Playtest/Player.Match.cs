@@ -31,7 +31,8 @@ public sealed partial class Player
 
     /// <summary>Stores a match and resumes it. The bottom left of a picture is (0, 0).</summary>
     /// <param name="tray">Shapes; the origin of each is its lowest, then leftmost, tile.</param>
-    public Player SetUp(string board, string[] tray, int score = 0, float bar = 0, int barCreature = 0, int goal = 99999)
+    public Player SetUp(
+        string board, string[] tray, int score = 0, float bar = 0, int barCreature = 0, int goal = 99999)
     {
         var frame = new GameStateFrame(
             new GridElements<Cell>(Game.grid), [.. tray.Select(ShapeOf)], score, bar, barCreature, new());

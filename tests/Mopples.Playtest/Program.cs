@@ -5,7 +5,9 @@ switch (args)
     case ["screenshots", var folder, .. { Length: <= 2 } rest]:
         Tour.TakeAll(folder, locale: rest.ElementAtOrDefault(0) ?? "en_US", only: rest.ElementAtOrDefault(1) ?? "");
         return 0;
+    case ["soak", var count, var first] when int.TryParse(count, out var matches) && int.TryParse(first, out var seed):
+        return Soak.PlayAll(matches, seed, Console.Out) == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: screenshots DIR [LOCALE [TOUR]]");
+        Console.Error.WriteLine("usage: screenshots DIR [LOCALE [TOUR]] | soak MATCHES SEED");
         return 2;
 }

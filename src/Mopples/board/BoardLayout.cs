@@ -41,7 +41,7 @@ public sealed class BoardLayout
     public static Template<Piece> PieceTemplate { get; } = new("Piece", root =>
     {
         var shadow = root.Child("Shadow");
-        shadow.Add(new SpriteView(Sprite.Glow) { Size = new Vector2(6.4f, 2.2f), Color = Theme.Shadow.WithAlpha(0.7f) });
+        shadow.Add(new SpriteView(Sprite.Glow) { Size = new(6.4f, 2.2f), Color = Theme.Shadow.WithAlpha(0.7f) });
         root.Add(new HitBox { Layer = Cell.BoardLayer });
         return root.Add(new Piece
         {
@@ -106,7 +106,8 @@ public sealed class BoardLayout
             pieceScale = TrayCellSide / Canvas.PixelsPerUnit,
             holderMoveOffset = 0.2f,
             pieceHolder = holder,
-            positionParents = [.. Enumerable.Range(0, PiecePreviewContainer.Slots).Select(i => holder.Child($"Slot {i}"))],
+            positionParents =
+                [.. Enumerable.Range(0, PiecePreviewContainer.Slots).Select(i => holder.Child($"Slot {i}"))],
         });
         tray.ArrangeSlots();
         return tray;

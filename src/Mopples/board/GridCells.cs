@@ -30,7 +30,8 @@ public sealed class GridCells : Grid<Cell>
 
     public int TotalMonsters() => GetMonsters().Count;
 
-    public bool HaveAnyMonster() => Array.Exists(elements.occupiedPositions, cell => cell.Exists() && cell.IsMonsterTile);
+    public bool HaveAnyMonster() =>
+        Array.Exists(elements.occupiedPositions, cell => cell.Exists() && cell.IsMonsterTile);
 
     public bool GetAnyIdenticalMonsters([NotNullWhen(true)] out Cell? first, [NotNullWhen(true)] out Cell? second)
     {

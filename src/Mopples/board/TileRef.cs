@@ -1,6 +1,8 @@
 namespace Mopples;
 
-/// <summary>Remembers a tile across frames. Tiles are pooled, so the same object may since have become another.</summary>
+/// <summary>
+/// Remembers a tile across frames. Tiles are pooled, so the same object may since have become another.
+/// </summary>
 public readonly struct TileRef(Cell cell)
 {
     private readonly int life = cell.Life;

@@ -1,6 +1,8 @@
 namespace Mopples;
 
-/// <summary>Keeps the frame rate high during play, lower in the menus and lowest while the application is paused.</summary>
+/// <summary>
+/// Keeps the frame rate high during play, lower in the menus and lowest while the application is paused.
+/// </summary>
 public sealed class FramerateManager : Component
 {
     private int currentFramerate = Constant.GameSettings.FrameRateGameplay;

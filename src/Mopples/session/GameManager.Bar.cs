@@ -32,7 +32,8 @@ public sealed partial class GameManager
         const float ArrivalTime = 0.2f;
         var monster = monstersFactory.GetMonster(index) ?? monstersFactory.GetMonsterForBar();
         monsterBarPiece?.Destroy(immediately: true);
-        var piece = monsterBarPiece = CreateSinglePieceAt(default, monster, forMonsterBar: true, showMonsterEffect: false);
+        var piece = monsterBarPiece =
+            CreateSinglePieceAt(default, monster, forMonsterBar: true, showMonsterEffect: false);
         var (creature, seat) = (piece.cells[0], monsterBar.GetTopMonsterPosition());
         creature.UpdateMaskRadius(1);
         piece.Object.SetParent(monsterBar.GetMonsterTarget());
@@ -63,7 +64,8 @@ public sealed partial class GameManager
         && TotalCellsWithoutMonstersInBottomPanel() >= requiredMopples
         && Stats.totalAdWatchedToFillMonsterBar < RemoteConfigManager.GetMaximumAdsForMonsterBar();
 
-    public int TotalCellsWithoutMonstersInBottomPanel() => TraySlots.Sum(piece => piece?.GetCellCountWithoutMonster() ?? 0);
+    public int TotalCellsWithoutMonstersInBottomPanel() =>
+        TraySlots.Sum(piece => piece?.GetCellCountWithoutMonster() ?? 0);
 
     /// <summary>A tray piece with a plain tile, by preference one that is playable and has no creature yet.</summary>
     public Piece? GetPieceWithoutMonsterFromContainer()
@@ -80,7 +82,9 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Locks the tray ahead of a move that will fill the bar, so that the creature has a piece to fly to.</summary>
+    /// <summary>
+    /// Locks the tray ahead of a move that will fill the bar, so that the creature has a piece to fly to.
+    /// </summary>
     public void CheckForMonsterBarWillFill(Monsters? tapped, int chain, int merges) =>
         UpdateBottomPiecesPlayableState(scoreManager.WillMonsterBarFilled(
             new MatchResult { TappedMonster = tapped, MonstersInChainReaction = chain, MonstersMerges = merges }));

@@ -56,9 +56,11 @@ public sealed partial class GameManager
 
     /// <summary>Groups things by their rounded distance from a cell, nearest first.</summary>
     private static List<IGrouping<int, T>> RingsAround<T>(Int2 centre, IEnumerable<T> members, Func<T, Int2> place) =>
-        [.. members.GroupBy(member => Maths.RoundToInt(Int2.Distance(place(member), centre))).OrderBy(ring => ring.Key)];
+        [.. members.GroupBy(each => Maths.RoundToInt(Int2.Distance(place(each), centre))).OrderBy(ring => ring.Key)];
 
-    /// <summary>The rings that are played one by one: up to the first that is as far off as the board is wide.</summary>
+    /// <summary>
+    /// The rings that are played one by one: up to the first that is as far off as the board is wide.
+    /// </summary>
     private List<List<T>> NearRings<T>(Int2 centre, IEnumerable<T> members, Func<T, Int2> place, out List<T> beyond)
     {
         var rings = RingsAround(centre, members, place);
@@ -70,7 +72,9 @@ public sealed partial class GameManager
     private List<List<TileRef>> NearRings(Int2 centre, IEnumerable<Cell> tiles, out List<TileRef> beyond) =>
         NearRings(centre, tiles.Select(cell => new TileRef(cell)), tile => tile.Tile!.gridPosition, out beyond);
 
-    /// <summary>Empties the tile's entry if that still holds it, and takes the tile out of a drag that involves it.</summary>
+    /// <summary>
+    /// Empties the tile's entry if that still holds it, and takes the tile out of a drag that involves it.
+    /// </summary>
     private void TakeOffBoard(Cell cell)
     {
         if (cell == LiftedCreature)

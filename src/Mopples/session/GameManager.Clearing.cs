@@ -109,7 +109,8 @@ public sealed partial class GameManager
         if (mainCreature is not null)
         {
             var distance = Int2.Distance(cell.gridPosition, mainCreature.gridPosition);
-            cell.Destroy(centre, immediate: false, showParticles: true, mainCreature, FirstDelay + distance / BoardWidth);
+            cell.Destroy(
+                centre, immediate: false, showParticles: true, mainCreature, FirstDelay + distance / BoardWidth);
             return;
         }
 
@@ -148,7 +149,7 @@ public sealed partial class GameManager
         GatherFull(elements, blockTemplates, blockList, matchedCells, repeatsPowers: true);
     }
 
-    /// <param name="repeatsPowers">Whether a creature's whole area follows it in the list, listed tiles included.</param>
+    /// <param name="repeatsPowers">Whether a creature's whole area follows it in the list, repeats and all.</param>
     private void GatherFull(
         GridElements<Cell> elements, List<List<Int2>> templates, PerformantList<Cell> list, HashSet<Cell> matched,
         bool repeatsPowers)

@@ -21,7 +21,9 @@ public sealed partial class GameManager
 
     private bool NeedsDeal => HeldTrayPiece is null && previewContainer.GetPiecesCount() == 0;
 
-    /// <summary>Tries the columns from the left, each from the bottom. The position is (-1, -1) when nothing fits.</summary>
+    /// <summary>
+    /// Tries the columns from the left, each from the bottom. The position is (-1, -1) when nothing fits.
+    /// </summary>
     public static bool DoPieceFitAnywhere(GridCells grid, PieceScheme scheme, out Int2 position)
     {
         for (var i = 0; i < grid.gridSize.x * grid.gridSize.y; i++)
@@ -77,13 +79,16 @@ public sealed partial class GameManager
         return creatures.Count;
     }
 
-    /// <summary>A creature by chance, often the twin of one on the board, and for certain after a long run without.</summary>
+    /// <summary>
+    /// A creature by chance, often the twin of one on the board, and for certain after a long run without.
+    /// </summary>
     private Monsters? DrawCreature(MonsterSpawnSystemData? band, Monsters? onBoard)
     {
         if (band is { } odds && Happens(odds.characterSpawnProbability))
         {
             piecesGeneratedWithoutMonsters = 0;
-            return onBoard is not null && Happens(odds.similarCharacterProbability) ? onBoard : monstersFactory.GetMonster();
+            var isTwin = onBoard is not null && Happens(odds.similarCharacterProbability);
+            return isTwin ? onBoard : monstersFactory.GetMonster();
         }
 
         if (++piecesGeneratedWithoutMonsters <= monstersFactory.GetMonsterSpawnFrequency())

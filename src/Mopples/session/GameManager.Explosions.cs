@@ -31,7 +31,8 @@ public sealed partial class GameManager
         var rings = NearRings(creature.gridPosition, area, out var beyond);
         if (beyond.Count > 0)
             rings.Add(beyond);
-        var exploded = rings.SelectMany(ring => ring).Select(tile => tile.Tile!).Where(cell => cell.IsMonsterTile).ToList();
+        var exploded = rings.SelectMany(ring => ring).Select(tile => tile.Tile!)
+            .Where(cell => cell.IsMonsterTile).ToList();
         var chain = Math.Max(0, exploded.Count - 1);
 
         if (updateScore)
@@ -52,7 +53,8 @@ public sealed partial class GameManager
         if (updateScore)
         {
             (matchResult.TappedMonster, matchResult.CellDestroyedAfterTappingMonster) = (monster, destroyed);
-            matchResult.MonstersInChainReaction = GameStats.IsTutorial ? TOTAL_MONSTERS_TO_CREATE_FOR_AUTO_DESTROY : chain;
+            matchResult.MonstersInChainReaction =
+                GameStats.IsTutorial ? TOTAL_MONSTERS_TO_CREATE_FOR_AUTO_DESTROY : chain;
             onMatch?.Invoke(matchResult);
         }
 
@@ -109,5 +111,6 @@ public sealed partial class GameManager
     }
 
     private void SendSparkToBar(Cell creature) =>
-        monsterBarFillEffect.Show(creature.Object.Position, monsterBar.GetTopMonsterPosition(), creature.monster!.scheme.color);
+        monsterBarFillEffect.Show(
+            creature.Object.Position, monsterBar.GetTopMonsterPosition(), creature.monster!.scheme.color);
 }

@@ -130,8 +130,11 @@ public sealed partial class GameManager
         while (true)
         {
             yield return Wait.Seconds(1);
-            if (++lastMoveTime > INITIAL_WAIT_TIME_FOR_HINT && !isHintAnimationPlaying && HavePlayablePiecesInBottomPanel())
+            if (++lastMoveTime > INITIAL_WAIT_TIME_FOR_HINT && !isHintAnimationPlaying
+                && HavePlayablePiecesInBottomPanel())
+            {
                 isHintAnimationPlaying = PlayHintForTapOrMerge();
+            }
         }
     }
 

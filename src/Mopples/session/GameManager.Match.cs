@@ -168,7 +168,9 @@ public sealed partial class GameManager
         Stats.currentOpenedScreen = GameScreen.Gameplay;
     }
 
-    /// <summary>Half of the plain tiles, and those under the first tray piece laid at the middle of the board.</summary>
+    /// <summary>
+    /// Half of the plain tiles, and those under the first tray piece laid at the middle of the board.
+    /// </summary>
     private HashSet<Cell> TilesToMakeRoom()
     {
         var plain = GetAllCells(includeMonsters: false);

@@ -38,7 +38,8 @@ public sealed partial class GameManager
 
     /// <summary>Places one tile as a move of the player's would; one for the bar is only made.</summary>
     public Cell CreateSingleCellAt(
-        Int2 gridPosition, Monsters? monsterToAssign, bool forMonsterBar, bool placeAnimation, bool showMonsterEffect) =>
+        Int2 gridPosition, Monsters? monsterToAssign, bool forMonsterBar, bool placeAnimation,
+        bool showMonsterEffect) =>
         CreateSingle(gridPosition, monsterToAssign, forMonsterBar, placeAnimation, showMonsterEffect).cells[0];
 
     /// <inheritdoc cref="CreateSingleCellAt"/>
@@ -46,7 +47,9 @@ public sealed partial class GameManager
         Int2 gridPosition, Monsters? monsterToAssign, bool forMonsterBar, bool showMonsterEffect) =>
         CreateSingle(gridPosition, monsterToAssign, forMonsterBar, placeAnimation: true, showMonsterEffect);
 
-    /// <summary>Lays a piece, by default the held one, on cells that are known to be free, and counts the move.</summary>
+    /// <summary>
+    /// Lays a piece, by default the held one, on cells that are known to be free, and counts the move.
+    /// </summary>
     public bool PlacePiece(
         int x, int y, Piece? piece = null, bool forMonsterBar = false, bool placeAnimation = true,
         bool showMonsterEffect = true)
@@ -76,7 +79,8 @@ public sealed partial class GameManager
         return true;
     }
 
-    private Piece CreateSingle(Int2 at, Monsters? monster, bool forMonsterBar, bool placeAnimation, bool showMonsterEffect)
+    private Piece CreateSingle(
+        Int2 at, Monsters? monster, bool forMonsterBar, bool placeAnimation, bool showMonsterEffect)
     {
         var piece = CreatePiece(GetSingleCellPieceScheme(), monster);
         piece.HideShadow();
@@ -165,7 +169,8 @@ public sealed partial class GameManager
         if (isVertical is not null)
             Squash(tile, -Depth);
 
-        void Squash(Cell cell, float depth) => cell.animator.DeformSquash(depth, isVertical.Value, 0.3f, 0.2f, reset: true);
+        void Squash(Cell cell, float depth) =>
+            cell.animator.DeformSquash(depth, isVertical.Value, 0.3f, 0.2f, reset: true);
     }
 
     private void CountInLevelRecord(Piece piece)

@@ -12,11 +12,15 @@ public sealed partial class GameManager
 
     public required Template<PlaceholderTile> placeholderTileTemplate { get; init; }
 
-    /// <summary>Adds the tiles that a creature's power reaches, and those of every creature it reaches in turn.</summary>
+    /// <summary>
+    /// Adds the tiles that a creature's power reaches, and those of every creature it reaches in turn.
+    /// </summary>
     public void ChainReactionForMonsterTile(Cell? cell, HashSet<Cell> reached, bool isTriggered = false) =>
         WalkPower(cell, alreadyTriggeredMonsterTiles, reached, null, isTriggered);
 
-    /// <summary>The same walk, which also gathers the positions covered, empty or outside the board as they may be.</summary>
+    /// <summary>
+    /// The same walk, which also gathers the positions covered, empty or outside the board as they may be.
+    /// </summary>
     public void ChainReactionForAffectedTilesByMonsterTile(
         Cell? cell, HashSet<Cell> reached, HashSet<Int2> positions, bool isTriggered = false) =>
         WalkPower(cell, alreadyTriggeredPlaceholderTiles, reached, positions, isTriggered);
@@ -90,6 +94,10 @@ public sealed partial class GameManager
             }
 
             yield return Wait.Seconds(PreviewRingInterval);
+
+            // A quick second tap or a lift has already taken the preview away.
+            if (!grid.Holds(creature))
+                yield break;
         }
 
         alreadyTriggeredMonsterTiles.Clear();

@@ -43,12 +43,16 @@ public sealed partial class GameManager
     /// <summary>Opens the details of the creature on the card, which waits until they are closed.</summary>
     public void DisplayMonsterDetails()
     {
-        if (monsterUnlockedShowing?.monster is not { } monster || autoDestroyUnlockedMonsterTween is not { IsActive: true })
+        if (monsterUnlockedShowing?.monster is not { } monster
+            || autoDestroyUnlockedMonsterTween is not { IsActive: true })
+        {
             return;
+        }
         monsterDetailPageOpened = true;
         autoDestroyUnlockedMonsterTween.Kill();
         SFX.Play(SFXNames.NEW_MONSTER);
-        collectionManager.ShowDetails(monster, () => autoDestroyUnlockedMonsterTween = AutoDestroyUnlockedMonster(0.2f));
+        collectionManager.ShowDetails(
+            monster, () => autoDestroyUnlockedMonsterTween = AutoDestroyUnlockedMonster(0.2f));
     }
 
     private void OnNewMonsterUnlocked(Cell cell)

@@ -9,7 +9,9 @@ public sealed partial class GameManager
     private IEnumerable<Piece?> TraySlots => previewContainer.pieces.Select((piece, slot) =>
         piece.Exists() ? piece : slot == selectedPiecePositionInPreview ? HeldTrayPiece : null);
 
-    /// <summary>Settles the match after any change: deals if need be, marks the tray, then stores it or ends it.</summary>
+    /// <summary>
+    /// Settles the match after any change: deals if need be, marks the tray, then stores it or ends it.
+    /// </summary>
     public void CheckForGameEnd()
     {
         if (!IsMatchRunning)
@@ -27,8 +29,10 @@ public sealed partial class GameManager
         .Select(piece => piece is not null && (GameStats.IsTutorial || DoPieceFitAnywhere(grid, piece.scheme, out _)))
         .ToArray());
 
-    /// <summary>Greys the pieces that fit nowhere. When nothing can help, it sets off every creature as a farewell.</summary>
-    /// <param name="anyPlayable">Also true while the verdict has to wait for a routine or for the end of a pause.</param>
+    /// <summary>
+    /// Greys the pieces that fit nowhere. When nothing can help, it sets off every creature as a farewell.
+    /// </summary>
+    /// <param name="anyPlayable">Also true while the verdict has to wait for a routine or a pause.</param>
     public void UpdateUnplayablePieces(out bool anyPlayable)
     {
         anyPlayable = MarkTrayPieces()
@@ -86,7 +90,9 @@ public sealed partial class GameManager
         return playable.Contains(true);
     }
 
-    /// <summary>Sets the creatures off one after another on the copy; the target is the one that finally makes room.</summary>
+    /// <summary>
+    /// Sets the creatures off one after another on the copy; the target is the one that finally makes room.
+    /// </summary>
     private bool CheckAfterDestroyingMonstersCanGameContinue(
         GridCells copy, List<Cell> creatures, [NotNullWhen(true)] out Cell? target)
     {

@@ -19,7 +19,8 @@ public sealed partial class GameManager : Component
         instance = null;
         onStartGame = onNewGame = onStartTutorial = onFinishTutorial = onPiecePlaced = OnBackToMenu = null;
         onMonsterBarFilled = onMonsterUnlocked = onNewMonsterUnlocked = null;
-        (onEndGame, onContinueGame, onMatch, OnNewPieceSpawned, OnTutorialStageStarted) = (null, null, null, null, null);
+        (onEndGame, onContinueGame, onMatch) = (null, null, null);
+        (OnNewPieceSpawned, OnTutorialStageStarted) = (null, null);
     });
 
     /// <summary>The match is lost. The argument is always true.</summary>

@@ -43,7 +43,9 @@ public sealed partial class Piece
     public Cell[] GetAllMonsterCells(int level) =>
         Array.FindAll(GetMonsterCells(), cell => cell.monster!.scheme.level == level);
 
-    /// <summary>Lets go of the plain tiles, which now belong to the board. A piece without a creature stays as it is.</summary>
+    /// <summary>
+    /// Lets go of the plain tiles, which now belong to the board. A piece without a creature stays as it is.
+    /// </summary>
     public void RemoveNonMonsterCells(PieceScheme newScheme)
     {
         if (Monster is not null)

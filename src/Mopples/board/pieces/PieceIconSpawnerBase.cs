@@ -49,5 +49,6 @@ public abstract class PieceIconSpawnerBase : Component
         GameManager.OnNewPieceSpawned -= CheckIfNeedToSpawnIcon;
     }
 
-    private bool IsDue(PiecePreviewContainer tray) => GameStats.Instance.numberOfPieceSpawned % SpawnFrequency < tray.maxPieces;
+    private bool IsDue(PiecePreviewContainer tray) =>
+        GameStats.Instance.numberOfPieceSpawned % SpawnFrequency < tray.maxPieces;
 }

@@ -32,7 +32,8 @@ public sealed class PiecePreviewContainer : Component
 
     public int GetPiecesCount() => Present.Count();
 
-    public Vector3 GetPositionByIndex(int i) => new(offset.X + distanceBetween * (i - (maxPieces - 1) / 2f), offset.Y, 0);
+    public Vector3 GetPositionByIndex(int i) =>
+        new(offset.X + distanceBetween * (i - (maxPieces - 1) / 2f), offset.Y, 0);
 
     /// <summary>Moves every slot to its point of the row.</summary>
     public void ArrangeSlots()

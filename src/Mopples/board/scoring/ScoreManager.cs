@@ -79,7 +79,8 @@ public sealed class ScoreManager : Component
         result.Reset();
     }
 
-    public bool WillMonsterBarFilled(MatchResult result) => monsterBarController.WillMonsterBarFilled(BarFillOf(result));
+    public bool WillMonsterBarFilled(MatchResult result) =>
+        monsterBarController.WillMonsterBarFilled(BarFillOf(result));
 
     /// <summary>Lands the gains that are still rising, so that a best score among them is recorded now.</summary>
     public void RecordPendingScore()
@@ -118,7 +119,8 @@ public sealed class ScoreManager : Component
     }
 
     public void UpdateBestScoreColor() =>
-        bestScorePanel.UpdateColor(Stats.currentScore < Stats.bestScore ? bestScoreDefaultColor : bestScoreAchievedColor);
+        bestScorePanel.UpdateColor(
+            Stats.currentScore < Stats.bestScore ? bestScoreDefaultColor : bestScoreAchievedColor);
 
     protected override void OnEnable()
     {
@@ -181,7 +183,8 @@ public sealed class ScoreManager : Component
         + (result.clearGrid ? 0 : CreaturesSetOff(result)) * pointSystem.MonsterExplosion;
 
     private int BarFillOf(MatchResult result) =>
-        CreaturesSetOff(result) * scoreSettings.MonsterTappedBar + result.MonstersMerges * scoreSettings.MonsterMergeBar;
+        CreaturesSetOff(result) * scoreSettings.MonsterTappedBar
+        + result.MonstersMerges * scoreSettings.MonsterMergeBar;
 
     private void UpdateComboCounter(MatchResult result, int moveScore)
     {

@@ -73,7 +73,9 @@ public sealed class PieceScheme : ICheckable
         check.AtLeast(probability, 0);
     }
 
-    /// <summary>Whether it keeps the rules of <see cref="Check"/>; for a shape that comes from outside a catalogue.</summary>
+    /// <summary>
+    /// Whether it keeps the rules of <see cref="Check"/>; for a shape that comes from outside a catalogue.
+    /// </summary>
     public bool IsPossible()
     {
         try

@@ -170,7 +170,9 @@ public sealed partial class Cell : Component
         monsterTap?.Reset();
     }
 
-    /// <summary>A creature on the board takes the piece around it along, once it has itself left for the pool.</summary>
+    /// <summary>
+    /// A creature on the board takes the piece around it along, once it has itself left for the pool.
+    /// </summary>
     private void Leave(float delay)
     {
         var piece = Object.GetInParents<Piece>() is { AlreadyPlaced: true } own ? own.Object : null;

@@ -1,6 +1,8 @@
 namespace Mopples;
 
-/// <summary>The invisible handle that follows the finger's movement during a drag, and that the piece follows.</summary>
+/// <summary>
+/// The invisible handle that follows the finger's movement during a drag, and that the piece follows.
+/// </summary>
 public sealed class DragHandler : Component
 {
     private const string SensitivityKey = "drag_sensitivity";

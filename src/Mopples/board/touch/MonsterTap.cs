@@ -1,6 +1,8 @@
 namespace Mopples;
 
-/// <summary>Receives the touches on a creature: a hold lifts it, a tap shows its power and a second sets it off.</summary>
+/// <summary>
+/// Receives the touches on a creature: a hold lifts it, a tap shows its power and a second sets it off.
+/// </summary>
 public sealed class MonsterTap : Component, IMonsterTileInputEvent
 {
     private const float PreviewInterval = 1.5f;
@@ -53,8 +55,11 @@ public sealed class MonsterTap : Component, IMonsterTileInputEvent
 
     private void OnDoubleTap()
     {
-        if (GameStats.DoubleTapEnabled && GameManager.instance?.MonsterTileTaped(Tile, updateScore: true, force: false) == true)
+        if (GameStats.DoubleTapEnabled
+            && GameManager.instance?.MonsterTileTaped(Tile, updateScore: true, force: false) == true)
+        {
             Collider.Enabled = false;
+        }
     }
 
     private void ResetMonsterEffect() => showingEffect = false;

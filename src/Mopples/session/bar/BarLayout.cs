@@ -37,7 +37,7 @@ public sealed class BarLayout
         Root.Child("Well").Stretched(-4).Box(Theme.Board);
         var rim = Ring(Faint(Root.Child("Rim").Stretched(-6), 0.25f), Color.White, 3);
         var light = Faint(Root.Child("Light").Stretched(), 0.3f).Glow(Color.White);
-        var track = Ring(Root.Child("Track").Stretched(), Theme.Card, Thickness);
+        var track = Ring(Root.Child("Track").Stretched(), Theme.Muted.WithAlpha(0.24f), Thickness);
         var gauge = LayOutGauge(Root.Child("Gauge").Stretched());
         var seat = new SceneObject("Seat", Root) { Scale = CreatureZoom };
 
@@ -119,7 +119,8 @@ public sealed class BarLayout
         });
 
         static SceneObject Bead(SceneObject parent, string name, float alpha, float size) =>
-            parent.Child(name).At(0, (Diameter - Thickness) / 2).Sized(size, size).Box(Color.White.WithAlpha(alpha)).Object;
+            parent.Child(name).At(0, (Diameter - Thickness) / 2).Sized(size, size)
+                .Box(Color.White.WithAlpha(alpha)).Object;
     }
 
     private static Animator Ripples(SceneObject ripple)

@@ -14,10 +14,12 @@ public sealed class MonsterBarFillEffect : Component
     /// <summary>Flies in a loop below the start. The pivot is not used.</summary>
     public void Show(Vector3 start, Vector3 end, Vector3 pivot, Color color) => Spawn(start, color).FollowCurve(
         [
-            start + new Vector3(0, -1.5f, 0), start + new Vector3(0.75f, -0.75f, 0), start + new Vector3(1.5f, -1.5f, 0),
-            end, start + new Vector3(-0.75f, -1.5f, 0), new Vector3(end.X - 0.75f, end.Y - 0.75f, start.Z),
+            Beside(start, 0, -1.5f), Beside(start, 0.75f, -0.75f), Beside(start, 1.5f, -1.5f),
+            end, Beside(start, -0.75f, -1.5f), Beside(end, -0.75f, -0.75f) with { Z = start.Z },
         ],
         FlightTime);
+
+    private static Vector3 Beside(Vector3 point, float x, float y) => point + new Vector3(x, y, 0);
 
     private SceneObject Spawn(Vector3 start, Color color)
     {

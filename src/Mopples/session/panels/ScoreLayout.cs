@@ -101,11 +101,12 @@ public sealed class ScoreLayout
     private ComboText LayOutBanner()
     {
         var anchor = overlay.Child("Combo").Placed(540, 1060);
-        var stars = Stars(anchor.Child("Burst").At(0, 160), Color.White, new Vector2(520, 90), size: 1.5f);
         var banner = new SceneObject("Banner", anchor) { Active = false };
-        banner.Child("Shade").Sized(1100, 480).Glow(Theme.Board.WithAlpha(0.75f));
+        banner.Child("Shade").Sized(1100, 480).Glow(Theme.Board.WithAlpha(0.6f));
         var text = banner.Child("Text").Sized(900, 280).Text(TextStyle.Title with { Size = 112 });
-        text.TextComponent.Effects = [new TextEffect(Theme.Ink, Drop: 0.07f, Spread: 0.09f), TextEffect.Outline(Theme.Ink)];
+        text.TextComponent.Effects =
+            [new TextEffect(Theme.Ink, Drop: 0.07f, Spread: 0.09f), TextEffect.Outline(Theme.Ink)];
+        var stars = Stars(anchor.Child("Burst").At(0, 160), Color.White, new Vector2(520, 90), size: 1.5f);
         return banner.Add(new ComboText { comboText = text, group = banner.Group(), starsParticles = stars });
     }
 }

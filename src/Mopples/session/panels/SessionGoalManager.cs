@@ -1,6 +1,8 @@
 namespace Mopples;
 
-/// <summary>The score to reach in this match. It reads the score, so it has to hear the moves after scoring does.</summary>
+/// <summary>
+/// The score to reach in this match. It reads the score, so it has to hear the moves after scoring does.
+/// </summary>
 public sealed class SessionGoalManager : Component
 {
     public const int DEFAULT_GOAL = 500;

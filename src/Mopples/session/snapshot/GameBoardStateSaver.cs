@@ -3,7 +3,9 @@ using Game.Save.Board;
 
 namespace Mopples;
 
-/// <summary>Keeps one match for each game mode in the stored settings. Without a mode, the current one is meant.</summary>
+/// <summary>
+/// Keeps one match for each game mode in the stored settings. Without a mode, the current one is meant.
+/// </summary>
 public static class GameBoardStateSaver
 {
     public const string SAVE_CODE_INITIALS = "board-state";
@@ -35,8 +37,11 @@ public static class GameBoardStateSaver
     /// <summary>Moves a match that an earlier version kept inside the game stats to its own key.</summary>
     public static GameStateFrame? LoadBoardFromOldGameStatsSave(GameMode mode)
     {
-        if (ReadOldGameStats() is not { currentStateFrame: { } frame } old || old.gameMode != mode || !frame.IsPlayable())
+        if (ReadOldGameStats() is not { currentStateFrame: { } frame } old || old.gameMode != mode
+            || !frame.IsPlayable())
+        {
             return null;
+        }
 
         Log.Info("Loaded Old Game Stats Frame");
         Save(mode, frame);

@@ -49,7 +49,8 @@ public sealed class GameStateFrame
     /// <summary>Whether a match can be built from it. A stored frame may have been edited or damaged.</summary>
     public bool IsPlayable() =>
         CoversBoard(OccupiedCells) && CoversBoard(OccupiedMonsters)
-        && OccupiedMonsters.occupiedPositions.Append(MonsterBarIndex).All(index => index is >= -1 and < MonstersFactory.Count)
+        && OccupiedMonsters.occupiedPositions.Append(MonsterBarIndex)
+            .All(index => index is >= -1 and < MonstersFactory.Count)
         && PreviewPieces is { Length: <= PiecePreviewContainer.Slots }
         && PreviewPieces.All(piece => piece is null || piece.IsPlayable())
         && float.IsFinite(MonsterBar * 100) && MonsterBar >= 0;

@@ -66,7 +66,8 @@ public static class UnlockLayout
             canvasGroup = screen.Group(),
             inGameScorePanel = scorePanel,
             nameText = plate.Child("Name").Placed(430, 232).Sized(720, 110).Text(TextStyle.Title),
-            levelText = level.Child("Number").Stretched(190, 0, 30, 0).Text(TextStyle.Number with { Color = Theme.Gold }),
+            levelText =
+                level.Child("Number").Stretched(190, 0, 30, 0).Text(TextStyle.Number with { Color = Theme.Gold }),
             descriptionText = plate.Child("Description").Placed(430, 462).Sized(740, 160).Text(TextStyle.Body),
             monsterHolder = holder,
             effectImage = board.Child("Picture").Stretched(18).Add(new Image()),

@@ -74,7 +74,6 @@ public sealed class NotificationUI : Component
         typeIcon.Sprite = type == NotificationType.Challenge ? challengeIcon : achievementIcon;
         titleText.UpdateText(title);
         descriptionText.UpdateText(description);
-        canvasGroup.TakeInput(true);
 
         if (GameStats.Instance.currentOpenedScreen == GameScreen.Gameplay)
             Slide(initialPositionForGameplay, entry: MOVE_OFFSET);
@@ -88,6 +87,9 @@ public sealed class NotificationUI : Component
         this.Sequence()
             .Append(canvasGroup.TweenAlpha(1, MoveTime).From(0))
             .Join(Toast.TweenLocalY(start.Y + entry, MoveTime).Eased(Ease.OutBack))
+
+            // It slides in over the board, where it would catch a tap that was meant for a creature.
+            .AppendCall(() => canvasGroup.TakeInput(true))
             .AppendPause(SHOW_DURATION)
             .Append(canvasGroup.TweenAlpha(0, MoveTime))
             .Join(Toast.TweenLocalY(initialPositionForNonGameplay.Y, MoveTime).Eased(Ease.OutBack))
