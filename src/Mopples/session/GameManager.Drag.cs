@@ -36,7 +36,7 @@ public sealed partial class GameManager
 
     public void PieceTaped(Piece piece)
     {
-        if (BlockPieceInput || selectedPiece is not null || piece.unplayable || CurrentStage is { IsAboutTapping: true })
+        if (BlockPieceInput || selectedPiece is not null || piece.unplayable || CurrentStage?.IsAboutTapping == true)
             return;
 
         if (piece.AlreadyPlaced)

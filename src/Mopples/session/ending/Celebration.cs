@@ -56,7 +56,7 @@ public static class Celebration
         return left.Add(new ParticleSystem(shot with { Direction = (55, 85) }));
     }
 
-    /// <summary>A burst of stars at a height of a screen, and then a rain of confetti. Play it with its children.</summary>
+    /// <summary>A burst of stars at the given height, then a rain of confetti. Play it with its children.</summary>
     public static ParticleSystem Fireworks(this SceneObject screen, float y)
     {
         var burst = screen.Child("Fireworks").Placed(Screen.Width / 2f, y);

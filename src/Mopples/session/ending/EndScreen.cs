@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>What the two end screens share: the coins of the match, the level bar and the gift that it may open.</summary>
+/// <summary>What the two end screens share: the coins of the match, the level bar and its gifts.</summary>
 public abstract class EndScreen : AnimatedPopup
 {
     private int coins;

@@ -9,7 +9,7 @@ public enum EndScreenReward
     CoinsMultiplier,
 }
 
-/// <summary>Takes over when a match is lost: pays its coins, shows an end screen and does what is chosen there.</summary>
+/// <summary>Takes over a lost match: pays its coins, shows an end screen and does what is chosen there.</summary>
 public sealed class EndScreenManager : Component
 {
     private const float OverlayAlpha = 0.8f;

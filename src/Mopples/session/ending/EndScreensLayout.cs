@@ -59,7 +59,8 @@ public sealed class EndScreensLayout
         return row;
     }
 
-    private static AutoAdjustablePanel AddBest(SceneObject row) => row.Child("Best").Counter(Icons.Crown, Theme.Gold, 100);
+    private static AutoAdjustablePanel AddBest(SceneObject row) =>
+        row.Child("Best").Counter(Icons.Crown, Theme.Gold, 100);
 
     private static AutoAdjustablePanel AddCoins(SceneObject row) =>
         row.Child("Coins").Counter(Icons.Coin, Color.White, 100, prefix: "+");

@@ -12,9 +12,11 @@ public static class Onlookers
 
     private static readonly (int Level, float X, float Size)[] sulkers = [(1, -236, 200), (3, 236, 200), (2, 0, 310)];
 
-    public static void Cheering(this SceneObject ground) => Gather(ground, cheerers, face => face.PlayHappy(), HopTime, Hop);
+    public static void Cheering(this SceneObject ground) =>
+        Gather(ground, cheerers, face => face.PlayHappy(), HopTime, Hop);
 
-    public static void Sulking(this SceneObject ground) => Gather(ground, sulkers, face => face.PlaySad(), SighTime, Sigh);
+    public static void Sulking(this SceneObject ground) =>
+        Gather(ground, sulkers, face => face.PlaySad(), SighTime, Sigh);
 
     private static void Gather(
         SceneObject ground, (int Level, float X, float Size)[] places, Action<FacialAnimation> mood, float period,
@@ -39,7 +41,8 @@ public static class Onlookers
         const float Airborne = 0.55f;
         var lift = t < Airborne ? float.SinPi(t / Airborne) : 0;
         var squash = t < Airborne ? -0.05f * lift : 0.09f * float.SinPi((t - Airborne) / (1 - Airborne));
-        feet.At(feet.AnchoredPosition.X, 0.16f * feet.Size.X * lift).LocalScale = new Vector3(1 + squash, 1 - squash, 1);
+        feet.At(feet.AnchoredPosition.X, 0.16f * feet.Size.X * lift);
+        feet.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
     }
 
     private static void Sigh(SceneObject feet, float t)

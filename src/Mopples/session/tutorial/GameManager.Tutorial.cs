@@ -39,7 +39,8 @@ public sealed partial class GameManager
     public ScreenController? screenController { get; set; }
 
     /// <summary>Null outside the tutorial.</summary>
-    public TutorialStage? CurrentStage => GameStats.IsTutorial ? tutorialStages.ElementAtOrDefault(tutorialStage - 1) : null;
+    public TutorialStage? CurrentStage =>
+        GameStats.IsTutorial ? tutorialStages.ElementAtOrDefault(tutorialStage - 1) : null;
 
     /// <param name="delay">Seconds until the board fades in.</param>
     public void StartTutorial(float delay)

@@ -1,6 +1,6 @@
 namespace Mopples;
 
-/// <summary>The screen after the last stage. A player who left a match to watch the tutorial gets that match back.</summary>
+/// <summary>The screen after the last stage. It offers a stored match rather than overwriting it.</summary>
 public sealed class TutorialEndScreen : Component, ICanvasShow
 {
     private bool hasStoredMatch;

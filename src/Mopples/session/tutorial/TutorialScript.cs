@@ -12,9 +12,10 @@ public sealed class TutorialScript : ICheckable
         {
             // A single tap is the one move that leaves its creature standing for the next stage.
             var stage = stages[i];
-            var inheritsBoard = i > 0 && (!stage.IsAboutTapping || stages[i - 1].tutorialType == TutorialType.TapEffect);
+            var followsTap = i > 0 && stages[i - 1].tutorialType == TutorialType.TapEffect;
+            var inheritsBoard = stage.IsAboutTapping ? followsTap : i > 0;
             check.That(
-                stage, stage.clearGridBeforeStart || inheritsBoard, "must be set: no stage leaves it a board to play on",
+                stage, stage.clearGridBeforeStart || inheritsBoard, "must be set: no stage leaves it a board",
                 $"stages[{i}].{nameof(stage.clearGridBeforeStart)}");
         }
     }

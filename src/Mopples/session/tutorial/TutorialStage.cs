@@ -34,7 +34,7 @@ public sealed class TutorialStage : ICheckable
     /// <summary>Kept with the stage; nothing reads it.</summary>
     public PieceScheme? powerupScheme;
 
-    /// <summary>The creature that takes the place of the tray piece; an index outside the catalogue means none.</summary>
+    /// <summary>A creature in place of the tray piece; an index outside the catalogue means none.</summary>
     public int monsterToAssignToBottomPiece;
 
     /// <summary>The only cell at which the tray piece fits.</summary>
@@ -86,7 +86,8 @@ public sealed class TutorialStage : ICheckable
     }
 
     private static bool AreApartOnBoard(List<Int2> cells) =>
-        cells.TrueForAll(cell => cell is { x: >= 0 and < 9, y: >= 0 and < 9 }) && cells.Distinct().Count() == cells.Count;
+        cells.TrueForAll(cell => cell is { x: >= 0 and < 9, y: >= 0 and < 9 })
+        && cells.Distinct().Count() == cells.Count;
 
     private bool HasTwins() => monsters is [var first, var second] && first.monsterIndex == second.monsterIndex
         && first.monsterIndex / 2 + 1 < MonstersFactory.MAX_LEVEL;

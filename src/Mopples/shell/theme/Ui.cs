@@ -111,7 +111,7 @@ public static partial class Ui
         return view;
     }
 
-    /// <summary>Poses something over and over, with a progress from 0 to 1, for as long as the object is shown.</summary>
+    /// <summary>Poses something over and over, with a progress from 0 to 1, while the object is shown.</summary>
     public static void Loop(this SceneObject target, float period, Action<float> pose) =>
         target.Add(new Animator(new Clip("Loop", period, pose) { Loops = true }) { Initial = "Loop" });
 

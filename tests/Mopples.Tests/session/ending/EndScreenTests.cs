@@ -49,9 +49,11 @@ public sealed class EndScreenTests : IDisposable
         player.Click("Continue");
 
         Assert.Null(Showing);
-        Assert.Equal((GameScreen.Gameplay, score, 60), (Stats.currentOpenedScreen, Player.Score, Clock.TargetFrameRate));
+        Assert.Equal((GameScreen.Gameplay, score), (Stats.currentOpenedScreen, Player.Score));
+        Assert.Equal(60, Clock.TargetFrameRate);
         Assert.InRange(Player.Game.GetAllCells(includeMonsters: true).Count, 29, 32);
-        Assert.Equal(Catalogues.Sounds.Get(SFXNames.INGAME_BACKGROUND).settings.volume, SFX.instance!.backgroundMusicSource.Volume);
+        var music = Catalogues.Sounds.Get(SFXNames.INGAME_BACKGROUND);
+        Assert.Equal(music.settings.volume, SFX.instance!.backgroundMusicSource.Volume);
         Assert.True(Player.CanClick("Back"));
 
         player.Place(1, 4, 4);

@@ -109,7 +109,7 @@ internal static class GiftPopupLayout
         burst.Child("Glow").Sized(760, 700).Glow(Theme.Warm.WithAlpha(0.5f)).IsAdditive = true;
         var rays = burst.Child("Rays").Sized(700, 700);
         rays.Icon(Sprite.Load("effects/rays"), Theme.Gold.WithAlpha(0.5f)).IsAdditive = true;
-        burst.Add(new Animator(new Clip("Turn", 30, t => rays.Angle = -360 * t) { Loops = true }) { Initial = "Turn" });
+        burst.Loop(30, t => rays.Angle = -360 * t);
     }
 
     private static void AddConfetti(SceneObject source) => source.Add(new ParticleSystem(new ParticleSettings
