@@ -43,7 +43,7 @@ public sealed class TutorialLayout
 
         // The creature bar takes the room above the board while the powers are taught.
         var card = lesson.Child("Card").Placed(Middle, stage.IsAboutTapping ? 1620 : 316).Sized(1000, 200);
-        card.Panel(Theme.Muted.Lighter(0.8f)).CatchesPointer = false;
+        card.Panel(Theme.Muted.Lighter(0.65f)).CatchesPointer = false;
         card.Child("Text").Stretched(48, 20, 48, 20).Text(stage.text, new TextStyle(56, Theme.Ink));
 
         // Over the board's plate, under the piece that is brought to them.

@@ -6,7 +6,7 @@ public sealed record TextStyle(float Size, Color Color)
     public const float SmallestSize = 26;
 
     /// <summary>The headline of a screen that marks an occasion.</summary>
-    public static TextStyle Banner { get; } = new(116, Color.White) { HasShadow = true };
+    public static TextStyle Banner { get; } = new(116, Color.White) { HasOutline = true };
 
     public static TextStyle Title { get; } = new(80, Color.White) { HasShadow = true };
 
@@ -25,6 +25,9 @@ public sealed record TextStyle(float Size, Color Color)
     public bool Wraps { get; init; } = true;
 
     public bool HasShadow { get; init; }
+
+    /// <summary>Keeps it readable over rays and confetti.</summary>
+    public bool HasOutline { get; init; }
 
     public TextStyle Left => this with { Alignment = TextAlignment.Left };
 

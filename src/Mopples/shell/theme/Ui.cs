@@ -40,7 +40,9 @@ public static partial class Ui
             Color = style.Color,
             Alignment = style.Alignment,
             WordWrap = style.Wraps,
-            Effects = style.HasShadow ? [TextEffect.Shadow(Theme.Shadow.WithAlpha(0.28f))] : [],
+            Effects = style.HasOutline ? [TextEffect.Outline(Theme.Ink)]
+                : style.HasShadow ? [TextEffect.Shadow(Theme.Shadow.WithAlpha(0.28f))]
+                : [],
         });
         return target.Add(new ZuTextMesh { TextComponent = label });
     }
