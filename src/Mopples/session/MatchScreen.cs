@@ -31,7 +31,7 @@ public sealed class MatchScreen
         var score = new ScoreLayout(Panels, Overlay);
         var card = UnlockLayout.Card(Overlay, score.Best, () => GameManager.instance?.DisplayMonsterDetails());
         var bar = new BarLayout(Panels, owner, score.Best.Object, card.Object);
-        var tutorial = new TutorialLayout();
+        var tutorial = new TutorialLayout(InGame);
         owner.Add(new InputManager { dragHandler = owner.Child("Drag Handle").Add(new DragHandler()) });
         owner.Add(new FramerateManager());
         Game = owner.Add(new GameManager

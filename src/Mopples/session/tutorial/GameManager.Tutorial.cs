@@ -45,6 +45,7 @@ public sealed partial class GameManager
     /// <param name="delay">Seconds until the board fades in.</param>
     public void StartTutorial(float delay)
     {
+        UpdateDoubleTapTutorialConfiguration();
         gameWorldUI.Active = skipTutorialButton.Active = true;
         tutorialEntry = After(delay, () =>
         {

@@ -9,10 +9,10 @@ public sealed class TutorialLayout
     private const float BoardY = 986;
     private const float CellSize = 108;
 
-    private readonly SceneObject canvas = Canvas.Create("Tutorial", Layers.Tutorial);
-
-    public TutorialLayout()
+    /// <param name="inGame">The screen of the board, with which the lessons fade in.</param>
+    public TutorialLayout(SceneObject inGame)
     {
+        var canvas = Canvas.Create("Tutorial", Layers.Tutorial, inGame);
         var switcher = canvas.Child("Stages").Stretched();
         Lessons = switcher.Child("Lesson").Stretched().Add(new CanvasGroup { Alpha = 0 });
         LessonSwitcher = switcher.Add(new CanvasGroupTransition { screens = [Lessons] });
