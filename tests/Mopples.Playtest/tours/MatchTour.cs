@@ -32,10 +32,10 @@ public sealed class MatchTour : Tour
         Shoot("board-drag");
 
         Player.Release();
-        Player.Run(0.25f);
+        Player.Run(0.62f);
         Shoot("board-clear");
 
-        Player.Run(2.5f);
+        Player.Run(2.1f);
         Shoot("board-unlock-card");
 
         Player.Run(4);

@@ -11,7 +11,7 @@ public static class UnlockLayout
         var card = root.Child("Meet").Sized(484, 136);
         var body = card.Child("Body").Stretched();
         var glow = body.Child("Glow").Stretched(-90, -70, -90, -70).Glow(Color.White);
-        var face = body.Child("Plate").Stretched().Panel(Color.White, radius: 56);
+        var face = body.Child("Plate").Stretched().Panel(radius: 56);
         body.Child("Nest").At(SeatX, 0).Sized(120, 120).Box(Theme.Board);
         var title = body.Child("Title").Stretched(140, 12, 24, 12)
             .DynamicText(TextStyle.Body with { Size = 46, Color = Theme.Ink });

@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+
+namespace Mopples.Desktop.Tests;
+
+public sealed class MatchInWindowTests : IDisposable
+{
+    private const string MatchKey = "board-stateStandard";
+
+    private static readonly Vector2 ContinueButton = new(300, 1400);
+    private static readonly Vector2 BottomLeftCell = new(108, 1418);
+    private static readonly Vector2 GapInBottomRow = new(540, 1418);
+    private static readonly Vector2 TopLeftCell = new(108, 554);
+    private static readonly Vector2 LeftSlot = new(200, 1763);
+    private static readonly Vector2 MiddleSlot = new(540, 1763);
+
+    private readonly VirtualScreen screen = new();
+
+    private string SettingsPath => Path.Combine(screen.PathOf("data"), "settings.json");
+
+    private int StoredScore =>
+        (int)JsonNode.Parse((string)JsonNode.Parse(File.ReadAllText(SettingsPath))![MatchKey]!)!["score"]!;
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void TheMouseClearsARowAndTheMatchOutlivesAKilledProcess()
+    {
+        StoreMatch();
+        using (var game = Resume())
+        {
+            // A held piece rides 240 pixels above the pointer.
+            game.Press(MiddleSlot);
+            game.MoveTo(GapInBottomRow + new Vector2(0, 240));
+            game.WaitForPicture(shot => ShowsTile(shot, GapInBottomRow), "the piece over the gap");
+            game.Release();
+            game.WaitUntil(() => StoredScore == 110, "the stored move");
+        }
+
+        using var next = Resume();
+        var picture = next.Capture();
+        Assert.Equal(
+            [false, false, true, false],
+            ((Vector2[])[BottomLeftCell, GapInBottomRow, LeftSlot, MiddleSlot]).Select(at => ShowsTile(picture, at)));
+        next.Close();
+        Assert.Equal((0, 110), (next.WaitForExit(), StoredScore));
+    }
+
+    private static (uint Red, uint Blue) ColorAt(Screenshot shot, Vector2 point)
+    {
+        var pixel = shot[(int)point.X * shot.Width / Screen.Width, (int)point.Y * shot.Height / Screen.Height];
+        return (pixel >> 16, pixel & 0xFF);
+    }
+
+    private static bool ShowsTile(Screenshot shot, Vector2 point) => ColorAt(shot, point).Red > 220;
+
+    private GameProcess Resume()
+    {
+        var game = new GameProcess(screen);
+        game.WaitForPicture(shot => ColorAt(shot, ContinueButton) is ( < 130, > 235), "the Continue button");
+        game.Click(ContinueButton);
+        game.WaitForPicture(
+            shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot)
+                && ColorAt(shot, ContinueButton).Blue < 200,
+            "the stored match");
+        return game;
+    }
+
+    /// <summary>A bottom row with one gap, a tile in the top left corner, and two single tiles in the tray.</summary>
+    private void StoreMatch()
+    {
+        var cells = Enumerable.Range(0, 81);
+        var occupied = string.Join(',', cells.Select(i => i is (< 9 and not 4) or 72 ? "true" : "false"));
+        var creatures = string.Join(',', cells.Select(_ => -1));
+        const string SingleTile = """{ "pieceScheme": { "cells": [{ "x": 0, "y": 0 }] } }""";
+        var settings = new JsonObject
+        {
+            ["ads-consent"] = 1,
+            ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 500 }""",
+            [MatchKey] = $$"""
+                { "score": 0, "state": {
+                  "occupiedCells": { "occupiedPositions": [{{occupied}}], "width": 9 },
+                  "occupiedMonsters": { "occupiedPositions": [{{creatures}}], "width": 9 },
+                  "previewPieces": [{{SingleTile}}, {{SingleTile}}] } }
+                """,
+        };
+        Directory.CreateDirectory(screen.PathOf("data"));
+        File.WriteAllText(SettingsPath, settings.ToJsonString());
+    }
+}
