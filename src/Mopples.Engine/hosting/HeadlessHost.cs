@@ -26,6 +26,9 @@ public class HeadlessHost : IDisposable
 
     public ManualCalendar Calendar { get; } = new();
 
+    /// <summary>Runs one frame of the given length; a host with a window draws it there too.</summary>
+    public Action<float> Frame { get; set; } = seconds => App.Step(seconds);
+
     /// <summary>The lines logged since the last start.</summary>
     public List<LogEntry> Logged { get; } = [];
 
@@ -54,7 +57,7 @@ public class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Calendar.Now += TimeSpan.FromSeconds(FrameTime);
-            App.Step(FrameTime);
+            Frame(FrameTime);
             ThrowFailure();
         }
     }

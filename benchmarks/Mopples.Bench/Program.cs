@@ -1,0 +1,17 @@
+// Measures the game against baselines taken in the same run, and prints one "name value" line a figure.
+using Mopples.Bench;
+
+return args switch
+{
+    [] => Report.Run(Console.Out),
+    ["bare"] => Figures.Print(BareWindow.Measure()),
+    ["match"] => Figures.Print(WindowedMatch.Measure()),
+    ["headless"] => Figures.Print(HeadlessPlay.Measure()),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: mopples-bench [bare | match | headless]");
+    return 2;
+}
