@@ -17,7 +17,7 @@ public sealed class FrameSampler(FrameLoop loop)
 
     public int Frames { get; private set; }
 
-    /// <summary>Called after each frame; the first frame after which it is true is noted in <see cref="Reached"/>.</summary>
+    /// <summary>Asked after each frame; when it first says yes is noted in <see cref="Reached"/>.</summary>
     public Func<bool>? Awaited { get; set; }
 
     /// <summary>Seconds since launch when <see cref="Awaited"/> first came true.</summary>

@@ -3,7 +3,7 @@ using Mopples.Playtest;
 
 namespace Mopples.Bench;
 
-/// <summary>The whole game in the window: its start, a crowded board at rest, drags, clearing moves and wipes.</summary>
+/// <summary>The game in the window: its start, a crowded board at rest, drags, clearing moves and wipes.</summary>
 public static class WindowedMatch
 {
     private const float RestSeconds = 10;
@@ -68,7 +68,8 @@ public static class WindowedMatch
             player.Release();
             player.Run(5);
             sampler.Phase = null;
-            Expect(Player.Board.Count(sign => sign != '.' && sign != ' ') <= 1, "Two level-5 twins left the board full.");
+            var left = Player.Board.Count(sign => sign is not '.' and not ' ');
+            Expect(left <= 1, "Two level-5 twins left the board full.");
         }
 
         return new Figures
