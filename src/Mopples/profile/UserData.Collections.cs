@@ -115,10 +115,11 @@ public sealed partial class UserData
         return [.. _boughtMonstersSkin.Split(',')];
     }
 
+    // The levels that a short selection names keep their skin; the others wear their first.
     private void RestoreShortSelection()
     {
         if (_selectedMonsters is not { Length: >= Slots })
-            _selectedMonsters = FirstSkinsSelected;
+            _selectedMonsters = (_selectedMonsters ?? "").PadRight(Slots, '0');
     }
 
     private void UniteCollections(UserData cloud)

@@ -60,6 +60,18 @@ public sealed class UserDataManagerTests : IDisposable
         Assert.Equal((plain, premium), (UserDataManager.CountNonPremiumTiles, UserDataManager.CountPremiumTiles));
     }
 
+    [Theory]
+    [InlineData("01", new[] { 0, 1, 0, 0, 0 }, "01000")]
+    [InlineData("", new[] { 0, 0, 0, 0, 0 }, "00000")]
+    [InlineData("1x21", new[] { 1, 0, 0, 1, 0 }, "1x210")]
+    public void A_short_selection_keeps_the_skins_it_names(string stored, int[] worn, string kept)
+    {
+        Start($$"""{"_selectedMonsters":"{{stored}}"}""");
+
+        Assert.Equal(worn, Enumerable.Range(0, 5).Select(UserDataManager.GetSelectedMonster));
+        Assert.Equal(kept, UserDataManager.SelectedMonsters);
+    }
+
     [Fact]
     public void Whatever_the_skin_strings_hold_a_skin_can_be_bought_and_worn()
     {
