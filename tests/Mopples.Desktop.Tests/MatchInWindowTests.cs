@@ -13,6 +13,9 @@ public sealed class MatchInWindowTests : IDisposable
     private static readonly Vector2 LeftSlot = new(200, 1763);
     private static readonly Vector2 MiddleSlot = new(540, 1763);
 
+    /// <summary>The curtain that covers the way into a match bursts from the middle, so these are the last to clear.</summary>
+    private static readonly Vector2[] ScreenCorners = [new(20, 20), new(1060, 20), new(20, 1900), new(1060, 1900)];
+
     private readonly VirtualScreen screen = new();
 
     private string SettingsPath => Path.Combine(screen.PathOf("data"), "settings.json");
@@ -60,7 +63,7 @@ public sealed class MatchInWindowTests : IDisposable
         game.Click(ContinueButton);
         game.WaitForPicture(
             shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot)
-                && ColorAt(shot, ContinueButton).Blue < 200,
+                && ColorAt(shot, ContinueButton).Blue < 200 && !ScreenCorners.Any(corner => ShowsTile(shot, corner)),
             "the stored match");
         return game;
     }
