@@ -13,6 +13,9 @@ public sealed class MatchInWindowTests : IDisposable
     private static readonly Vector2 LeftSlot = new(200, 1763);
     private static readonly Vector2 MiddleSlot = new(540, 1763);
 
+    /// <summary>The curtain that covers the way into a match bursts from the middle, so these are the last to clear.</summary>
+    private static readonly Vector2[] ScreenCorners = [new(20, 20), new(1060, 20), new(20, 1900), new(1060, 1900)];
+
     private readonly VirtualScreen screen = new();
 
     private string SettingsPath => Path.Combine(screen.PathOf("data"), "settings.json");
@@ -28,11 +31,7 @@ public sealed class MatchInWindowTests : IDisposable
         StoreMatch();
         using (var game = Resume())
         {
-            // A held piece rides 240 pixels above the pointer.
-            game.Press(MiddleSlot);
-            game.MoveTo(GapInBottomRow + new Vector2(0, 240));
-            game.WaitForPicture(shot => ShowsTile(shot, GapInBottomRow), "the piece over the gap");
-            game.Release();
+            Place(game, MiddleSlot, GapInBottomRow);
             game.WaitUntil(() => StoredScore == 110, "the stored move");
         }
 
@@ -41,8 +40,21 @@ public sealed class MatchInWindowTests : IDisposable
         Assert.Equal(
             [false, false, true, false],
             ((Vector2[])[BottomLeftCell, GapInBottomRow, LeftSlot, MiddleSlot]).Select(at => ShowsTile(picture, at)));
+
+        // A move scores on top of the resumed score, so the restarted game really holds it.
+        Place(next, LeftSlot, BottomLeftCell);
+        next.WaitUntil(() => StoredScore == 120, "the move after the restart");
         next.Close();
-        Assert.Equal((0, 110), (next.WaitForExit(), StoredScore));
+        Assert.Equal((0, 120), (next.WaitForExit(), StoredScore));
+    }
+
+    /// <summary>A held piece rides 240 pixels above the pointer.</summary>
+    private static void Place(GameProcess game, Vector2 slot, Vector2 cell)
+    {
+        game.Press(slot);
+        game.MoveTo(cell + new Vector2(0, 240));
+        game.WaitForPicture(shot => ShowsTile(shot, cell), "the piece over its cell");
+        game.Release();
     }
 
     private static (uint Red, uint Blue) ColorAt(Screenshot shot, Vector2 point)
@@ -60,7 +72,7 @@ public sealed class MatchInWindowTests : IDisposable
         game.Click(ContinueButton);
         game.WaitForPicture(
             shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot)
-                && ColorAt(shot, ContinueButton).Blue < 200,
+                && ColorAt(shot, ContinueButton).Blue < 200 && !ScreenCorners.Any(corner => ShowsTile(shot, corner)),
             "the stored match");
         return game;
     }

@@ -31,8 +31,11 @@ public sealed partial class GameManager
     {
         var cleared = CheckMatch() > 0;
         if (cleared)
-        {
             SFX.Play(SFXNames.CLEARING_COMBINATION);
+
+        // The lesson speaks for itself; the scoring chime belongs to real matches.
+        if (cleared && !GameStats.IsTutorial)
+        {
             SFX.Play(
                 matchResult.HorizontaLines > 0 ? SFXNames.SCORE_1
                 : matchResult.VerticalLines > 0 ? SFXNames.SCORE_2
