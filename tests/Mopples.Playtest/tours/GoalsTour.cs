@@ -31,6 +31,16 @@ public sealed class GoalsTour : Tour
         Player.Run(3);
         Shoot("goals-claimed");
         ShootTabs("Awards tab", "awards-in-progress-advanced", "awards-completed-advanced");
+
+        // Rungs 28 to 30: the crowned creatures, a large coin gift and a premium colour.
+        Player.Launch(() => Player.Earn(points: 2100 + 2200 + 2300));
+        Player.Click("Goals tab");
+        foreach (var gift in (string[])["mopple", "coins", "colour"])
+        {
+            Player.AwaitGift();
+            Shoot($"gift-{gift}-advanced");
+            Player.Click("Claim");
+        }
     }
 
     private static void PlayForWeeks()
