@@ -50,7 +50,11 @@ public sealed class ShippedTextsTests : IDisposable
     private static void CheckSheet(string name, IEnumerable<string> keys)
     {
         var sheet = Assets.ReadText($"texts/{name}.tsv");
-        Assert.Distinct(sheet.Split('\n').Select(line => line.Split('\t')[0]));
+        var rows = sheet.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t')).ToList();
+        Assert.Distinct(rows.Select(cells => cells[0]));
+
+        // English stands in for a missing text at run time, which would hide an untranslated key here.
+        Assert.All(rows, cells => Assert.Equal(rows[0].Length, cells.Count(text => text.Trim() != "")));
         var english = TextSheet.Parse(sheet, Language.English).Texts;
         Assert.Empty(keys.Except(english.Keys));
 
