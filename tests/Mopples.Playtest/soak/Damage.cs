@@ -37,7 +37,7 @@ public static class Damage
     {
         var originals = Originals();
         output.WriteLine($"damaging {string.Join(", ", originals.Keys.Order())}");
-        var failures = 0;
+        var (failures, setAside) = (0, 0);
         foreach (var seed in Enumerable.Range(firstSeed, count))
         {
             var random = new Random(seed);
@@ -54,7 +54,7 @@ public static class Damage
 
             try
             {
-                Start(seed, damaged);
+                setAside += Start(seed, damaged) ? 1 : 0;
             }
             catch (Exception broken) when (broken is InvalidOperationException or TimeoutException)
             {
@@ -63,11 +63,12 @@ public static class Damage
             }
         }
 
-        output.WriteLine($"{count} damaged starts, {failures} broken");
+        output.WriteLine($"{count} damaged starts, {setAside} of them set a damaged file aside, {failures} broken");
         return failures;
     }
 
-    private static void Start(int seed, Dictionary<string, byte[]> files)
+    /// <returns>Whether the game set a file aside as damaged.</returns>
+    private static bool Start(int seed, Dictionary<string, byte[]> files)
     {
         using var player = new Player(seed);
         foreach (var (name, content) in files)
@@ -83,6 +84,7 @@ public static class Damage
         for (var i = 0; i < MovesAfterStart && Player.Game.IsMatchRunning; i++)
             bot.Act();
         player.Quit();
+        return Directory.EnumerateFiles(player.Host.DataPath, "*.damaged*", SearchOption.AllDirectories).Any();
     }
 
     /// <summary>One kind of damage, chosen at random, and a word on what it did.</summary>
