@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Mopples.Tests;
 
 public sealed class MenuTests : IDisposable
@@ -141,5 +143,32 @@ public sealed class MenuTests : IDisposable
         var scores = page.rows.GetAllInChildren<ZuTextMesh>().Where(label => label.Object.Name == "Score");
         Assert.Equal(["900", "600", "300"], scores.Select(label => label.text));
         Assert.False(page.emptyNote.Active);
+    }
+
+    /// <summary>While signed out the tab only looks for the folder again; the next tap opens the page.</summary>
+    [Fact]
+    public void AnEmptyScoresPageSaysWhetherTheCloudFolderIsOutOfReach()
+    {
+        var synced = Directory.CreateDirectory(player.PathOf("synced")).FullName;
+        File.WriteAllText(player.PathOf("services.json"), JsonSerializer.Serialize(new { cloudFolder = synced }));
+        player.Launch();
+        Directory.Delete(synced, recursive: true);
+        var note = Player.Find<LeaderboardPage>().emptyNote;
+
+        var seen = new List<string>();
+        foreach (var taps in (int[])[1, 2])
+        {
+            for (var tap = 0; tap < taps; tap++)
+                player.Click("Scores tab");
+            Assert.Equal(GameScreen.Leaderboard, CurrentScreen);
+            Assert.True(note.Active);
+            seen.Add(note.GetAllInChildren<ZuTextMesh>().Single().text);
+            player.Click("Home tab");
+            Directory.CreateDirectory(synced);
+        }
+
+        Assert.Equal(
+            [LocalizationManager.Text(TextsEnum.SCORES_OUT_OF_REACH), LocalizationManager.Text(TextsEnum.NO_SCORES_YET)],
+            seen);
     }
 }
