@@ -147,28 +147,35 @@ public sealed class MenuTests : IDisposable
 
     /// <summary>While signed out the tab only looks for the folder again; the next tap opens the page.</summary>
     [Fact]
-    public void AnEmptyScoresPageSaysWhetherTheCloudFolderIsOutOfReach()
+    public void TheScoresTabSaysWhenTheCloudFolderIsOutOfReach()
     {
         var synced = Directory.CreateDirectory(player.PathOf("synced")).FullName;
         File.WriteAllText(player.PathOf("services.json"), JsonSerializer.Serialize(new { cloudFolder = synced }));
         player.Launch();
-        Directory.Delete(synced, recursive: true);
         var note = Player.Find<LeaderboardPage>().emptyNote;
+        var balloon = Player.Find<PopUpBallon>();
+        var outOfReach = LocalizationManager.Text(TextsEnum.SCORES_OUT_OF_REACH);
 
-        var seen = new List<string>();
-        foreach (var taps in (int[])[1, 2])
-        {
-            for (var tap = 0; tap < taps; tap++)
-                player.Click("Scores tab");
-            Assert.Equal(GameScreen.Leaderboard, CurrentScreen);
-            Assert.True(note.Active);
-            seen.Add(note.GetAllInChildren<ZuTextMesh>().Single().text);
-            player.Click("Home tab");
-            Directory.CreateDirectory(synced);
-        }
+        Directory.Delete(synced, recursive: true);
+        player.Click("Scores tab");
+        Assert.Equal(outOfReach, Shown(note));
+        player.Click("Home tab");
 
-        Assert.Equal(
-            [LocalizationManager.Text(TextsEnum.SCORES_OUT_OF_REACH), LocalizationManager.Text(TextsEnum.NO_SCORES_YET)],
-            seen);
+        player.Click("Scores tab");
+        Assert.Equal((GameScreen.MainMenu, outOfReach), (CurrentScreen, balloon.localizedText.Mesh.text));
+        player.Click("OK");
+
+        Directory.CreateDirectory(synced);
+        player.Click("Scores tab");
+        Assert.False(balloon.IsShowing);
+        player.Click("Scores tab");
+        Assert.Equal(LocalizationManager.Text(TextsEnum.NO_SCORES_YET), Shown(note));
+    }
+
+    private static string Shown(SceneObject note)
+    {
+        Assert.Equal(GameScreen.Leaderboard, CurrentScreen);
+        Assert.True(note.Active);
+        return note.GetAllInChildren<ZuTextMesh>().Single().text;
     }
 }
