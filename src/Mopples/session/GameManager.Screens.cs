@@ -38,17 +38,33 @@ public sealed partial class GameManager
             close();
     }
 
-    /// <summary>While the player is not signed in, only tries to sign in again.</summary>
+    /// <summary>While the player is not signed in, only tries to sign in again, and says so when that fails.</summary>
     public void ShowLeaderboard()
     {
-        if (!App.Host.Services.SignIn.IsInitialized)
+        var signIn = App.Host.Services.SignIn;
+        if (!signIn.IsInitialized)
         {
-            App.Host.Services.SignIn.Initialize();
+            signIn.Initialize();
+            signIn.Succeeded += Forget;
+            signIn.Failed += Tell;
         }
         else if (Stats.currentOpenedScreen != GameScreen.Leaderboard)
         {
             openLeaderboard?.Invoke();
             AnalyticsManager.LogLeaderboardOpen();
+        }
+
+        // The device's own sign-in has no screen here, so the tap would otherwise seem to do nothing.
+        void Tell()
+        {
+            Forget();
+            PopUpBallon.Instance?.Show(TextsEnum.SCORES_OUT_OF_REACH);
+        }
+
+        void Forget()
+        {
+            signIn.Succeeded -= Forget;
+            signIn.Failed -= Tell;
         }
     }
 

@@ -17,6 +17,8 @@ public sealed class LeaderboardPage : Component
 
     public required SceneObject emptyNote { get; init; }
 
+    public required LocalizedText emptyMessage { get; init; }
+
     public static LeaderboardPage Build()
     {
         var canvas = Canvas.Create("Leaderboard", Layers.Pages);
@@ -25,7 +27,7 @@ public sealed class LeaderboardPage : Component
         var note = canvas.Child("Empty").Stretched();
         note.Child("Mascot").Placed(540, 760).Sized(340, 340)
             .Add(new Mascot(level: 5) { Mood = face => face.PlaySleepy() });
-        note.Child("Message").Placed(540, 1080).Sized(760, 200)
+        var message = note.Child("Message").Placed(540, 1080).Sized(760, 200)
             .Text(TextsEnum.NO_SCORES_YET, TextStyle.Body with { Size = 48 });
         note.Active = false;
         var page = canvas.Add(new LeaderboardPage
@@ -33,6 +35,7 @@ public sealed class LeaderboardPage : Component
             canvasGroup = canvas.Add(new CanvasGroup { Alpha = 0 }),
             rows = canvas.Child("Rows").Stretched(),
             emptyNote = note,
+            emptyMessage = message,
         });
         canvas.PageHeader(TextsEnum.LEADERBOARD, page.OnBackButtonClicked).ClosesPageOnEscape();
         return page;
@@ -64,7 +67,10 @@ public sealed class LeaderboardPage : Component
     {
         if (!IsAlive)
             return;
+        // The board is kept in the cloud folder: while that is out of reach, no list means nothing about the player.
         emptyNote.Active = entries.Count == 0;
+        emptyMessage.UpdateKey(
+            App.Host.Services.SignIn.IsSignedIn ? TextsEnum.NO_SCORES_YET : TextsEnum.SCORES_OUT_OF_REACH);
         rows.DestroyChildren();
         foreach (var (place, entry) in entries.Take(Places).Index())
             AddRow(place, entry);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Mopples.Tests;
 
 public sealed class MenuTests : IDisposable
@@ -141,5 +143,39 @@ public sealed class MenuTests : IDisposable
         var scores = page.rows.GetAllInChildren<ZuTextMesh>().Where(label => label.Object.Name == "Score");
         Assert.Equal(["900", "600", "300"], scores.Select(label => label.text));
         Assert.False(page.emptyNote.Active);
+    }
+
+    /// <summary>While signed out the tab only looks for the folder again; the next tap opens the page.</summary>
+    [Fact]
+    public void TheScoresTabSaysWhenTheCloudFolderIsOutOfReach()
+    {
+        var synced = Directory.CreateDirectory(player.PathOf("synced")).FullName;
+        File.WriteAllText(player.PathOf("services.json"), JsonSerializer.Serialize(new { cloudFolder = synced }));
+        player.Launch();
+        var note = Player.Find<LeaderboardPage>().emptyNote;
+        var balloon = Player.Find<PopUpBallon>();
+        var outOfReach = LocalizationManager.Text(TextsEnum.SCORES_OUT_OF_REACH);
+
+        Directory.Delete(synced, recursive: true);
+        player.Click("Scores tab");
+        Assert.Equal(outOfReach, Shown(note));
+        player.Click("Home tab");
+
+        player.Click("Scores tab");
+        Assert.Equal((GameScreen.MainMenu, outOfReach), (CurrentScreen, balloon.localizedText.Mesh.text));
+        player.Click("OK");
+
+        Directory.CreateDirectory(synced);
+        player.Click("Scores tab");
+        Assert.False(balloon.IsShowing);
+        player.Click("Scores tab");
+        Assert.Equal(LocalizationManager.Text(TextsEnum.NO_SCORES_YET), Shown(note));
+    }
+
+    private static string Shown(SceneObject note)
+    {
+        Assert.Equal(GameScreen.Leaderboard, CurrentScreen);
+        Assert.True(note.Active);
+        return note.GetAllInChildren<ZuTextMesh>().Single().text;
     }
 }
