@@ -205,6 +205,7 @@ public sealed partial class GameManager
     {
         tutorialEntry?.Finish();
         handMovement.Reset();
+        tutorialCheer.Hide();
         ShowLesson(null);
         Stats.isFirstPlay = false;
         ClearGame();

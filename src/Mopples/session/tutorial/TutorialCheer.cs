@@ -20,4 +20,11 @@ public sealed class TutorialCheer : Component
             .AppendPause(1)
             .Append(group.TweenAlpha(0, 0.3f));
     }
+
+    /// <summary>Stops the praise at once, so that it never stands over the end screen's own headline.</summary>
+    public void Hide()
+    {
+        KillTweens();
+        group.Alpha = 0;
+    }
 }

@@ -31,6 +31,13 @@ public sealed class ConsentController : Component
             App.Host.Services.Site.Open("/privacy-policy/");
     }
 
+    /// <summary>Nothing is behind this scene and nothing of the player exists yet, so the back key leaves the game.</summary>
+    public void BackKeyPressed()
+    {
+        if (!isPlayClicked)
+            App.Quit();
+    }
+
     public void PlayButtonClicked()
     {
         if (isPlayClicked)

@@ -46,7 +46,7 @@ public static class ConsentScenes
             PopupAnimator = AddPopupAnimator(whole, dialog.Group()),
         });
         acceptButton.Clicked += screen.OnClick_Accept;
-        decline.Pressable(screen.OnClick_Reject);
+        decline.Pressable(screen.OnClick_Reject).TakesBackKey(Layers.Popups);
         terms.Object.Pressable(screen.OnClick_TermsAndService);
         privacy.Object.Pressable(screen.OnClick_PrivacyPolicy);
     }
@@ -77,6 +77,7 @@ public static class ConsentScenes
                 new Clip(ConsentController.ContentHideClip, 0.3f, t => content.Present(1 - t)),
                 new Clip(ConsentController.HideClip, 0.2f, t => name.alpha = 1 - t))),
         });
+        canvas.CatchBackKey(Layers.Popups, controller.BackKeyPressed);
         if (App.Host.Services.Site.IsAvailable)
         {
             privacyRow.GetInChildren<VerbaniTmpText>()!.Color = Theme.Link;

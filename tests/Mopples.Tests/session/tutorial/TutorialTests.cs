@@ -91,6 +91,8 @@ public sealed class TutorialTests : IDisposable
         player.CopyTheHand();
         player.Run(afterMove);
         player.Click("Skip", settle: 0);
+        for (var frame = 0; frame < 90; frame++, player.Step())
+            Assert.Equal(0, Game.tutorialCheer.group.Alpha);
 
         PlayAFreshMatch();
         Assert.Equal(1, finishes);

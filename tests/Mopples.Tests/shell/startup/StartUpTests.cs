@@ -30,6 +30,25 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void EscapeDeclinesThePopupAndLeavesTheConsentScene()
+    {
+        Start();
+        player.Run(1.5f);
+        player.Escape();
+        player.Run(3);
+        Assert.Equal((true, false), (ConsentScreen.AskedForConsent, ConsentScreen.HasConsent));
+        Assert.Equal([GameScenes.ConsentCheck, GameScenes.ConsentPopup, GameScenes.Main], loaded);
+        Assert.False(App.WantsToQuit);
+
+        player.Recipes = GameScenes.WithConsentScene;
+        Start();
+        player.Run(1);
+        player.Escape();
+        Assert.True(App.WantsToQuit);
+        Assert.Equal([GameScenes.Consent], loaded);
+    }
+
+    [Fact]
     public void TheLogoStaysUntilTheNextSceneIsThere()
     {
         Start();
