@@ -1,0 +1,48 @@
+namespace Mopples.Playtest;
+
+/// <summary>
+/// Frames of the creatures' routines, a fixed time apart, to be laid side by side: a chain, a merge, the wipe and a
+/// delivery from the bar.
+/// </summary>
+public sealed class CreatureFramesTour : Tour
+{
+    private const int Frames = 8;
+
+    protected override void Take()
+    {
+        Player.Launch(() => Catalogues.Creatures.UnlockAllMonsters());
+
+        // Fizz reaches Sprig, and Sprig reaches Bobbin.
+        Player.SetUp("###.#.### #..##.#.# 2#.#.###. ##.#.#.## .#..#.#.. 4#.0#.#.#", ["##", "#"]);
+        Player.DoubleTap(0, 0);
+        ShootFrames("chain", 0.15f);
+
+        Player.SetUp("##.#.##.# #0.#..##. .#..0#.##", ["##", "#"]);
+        Player.Lift(1, 1);
+        Player.Hover(3, 0);
+        Player.Release();
+        ShootFrames("merge", 0.12f);
+
+        Player.SetUp(
+            "#.##.#..# ##..#.##. .#.##.#.# #..#..### ##.#.#.#. .#.#..##. #.#..#.#. ##.#..##. #..8#8.##", ["##", "#"]);
+        Player.Lift(5, 0);
+        Player.Hover(3, 0);
+        Player.Release();
+        ShootFrames("wipe", 0.15f);
+
+        Player.SetUp("##.#.##.# #0.#..##.", ["###", "##", "#"], bar: 0.99f, barCreature: 6);
+        Player.Click("Fill Bar", settle: 0);
+        ShootFrames("delivery", 0.3f);
+    }
+
+    private void ShootFrames(string name, float interval)
+    {
+        foreach (var frame in Enumerable.Range(0, Frames))
+        {
+            Shoot($"{name}-{frame}");
+            Player.Run(interval);
+        }
+
+        Player.Run(5);
+    }
+}
