@@ -1,8 +1,8 @@
 namespace Mopples.Playtest;
 
 /// <summary>
-/// Frames of the creatures' routines, a fixed time apart, to be laid side by side: a chain, a merge, the wipe and a
-/// delivery from the bar.
+/// Frames of the creatures' routines, a fixed time apart, to be laid side by side: a preview, a chain, a merge, the wipe,
+/// the hints of a stuck player and a delivery from the bar.
 /// </summary>
 public sealed class CreatureFramesTour : Tour
 {
@@ -14,6 +14,8 @@ public sealed class CreatureFramesTour : Tour
 
         // Fizz reaches Sprig, and Sprig reaches Bobbin.
         Player.SetUp("###.#.### #..##.#.# 2#.#.###. ##.#.#.## .#..#.#.. 4#.0#.#.#", ["##", "#"]);
+        Player.Tap(Player.PointOfCell(0, 0));
+        ShootFrames("preview", 0.1f);
         Player.DoubleTap(0, 0);
         ShootFrames("chain", 0.15f);
 
@@ -29,6 +31,12 @@ public sealed class CreatureFramesTour : Tour
         Player.Hover(3, 0);
         Player.Release();
         ShootFrames("wipe", 0.15f);
+
+        // Stuck: only Fizz can make room, and the twins wait to be merged.
+        Player.SetUp(
+            "########. ##.###### #####.### .####0### ###0.#### #.###4### ######.## ###.##### .########", ["###"]);
+        Player.Run(5.5f);
+        ShootFrames("hint", 0.2f);
 
         Player.SetUp("##.#.##.# #0.#..##.", ["###", "##", "#"], bar: 0.99f, barCreature: 6);
         Player.Click("Fill Bar", settle: 0);
