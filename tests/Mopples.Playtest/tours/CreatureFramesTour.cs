@@ -2,7 +2,8 @@ namespace Mopples.Playtest;
 
 /// <summary>
 /// Frames of the creatures' routines, a fixed time apart, to be laid side by side: a preview, a chain, a merge, the wipe,
-/// the hints of a stuck player and a delivery from the bar.
+/// the hints of a stuck player, a delivery from the bar
+/// and a first sighting.
 /// </summary>
 public sealed class CreatureFramesTour : Tour
 {
@@ -10,7 +11,7 @@ public sealed class CreatureFramesTour : Tour
 
     protected override void Take()
     {
-        Player.Launch(() => Catalogues.Creatures.UnlockAllMonsters());
+        Player.Launch(() => Catalogues.Creatures.UpdateUnlockedMonsters("01234568"));
 
         // Fizz reaches Sprig, and Sprig reaches Bobbin.
         Player.SetUp("###.#.### #..##.#.# 2#.#.###. ##.#.#.## .#..#.#.. 4#.0#.#.#", ["##", "#"]);
@@ -41,6 +42,10 @@ public sealed class CreatureFramesTour : Tour
         Player.SetUp("##.#.##.# #0.#..##.", ["###", "##", "#"], bar: 0.99f, barCreature: 6);
         Player.Click("Fill Bar", settle: 0);
         ShootFrames("delivery", 0.3f);
+
+        Player.SetUp("##.#.##.# #0.#..##.", ["7#"]);
+        Player.Place(0, 4, 2);
+        ShootFrames("unlock", 0.8f);
     }
 
     private void ShootFrames(string name, float interval)
