@@ -42,6 +42,20 @@ public sealed class CreatureTests : MatchTest
     }
 
     [Fact]
+    public void A_chain_takes_the_tiles_farthest_off_in_one_last_ring()
+    {
+        // Fizz in one corner reaches Fizz in the other, whose column goes as far as 11 cells from the first.
+        Player.SetUp("........# ........# ........# ........# ........# ........# ........# . 4.......4", ["#"]);
+        Player.DoubleTap(0, 0);
+        Player.RunUntil(() => Game.grid[8, 2] is null);
+        Assert.Equal(6, TileCount);
+
+        // Seven tiles, and two creatures less one.
+        Player.Rest();
+        Assert.Equal(("", 300 + 7 * 20 + 20), (Player.Board, Player.Score));
+    }
+
+    [Fact]
     public void A_tile_placed_where_a_blast_has_yet_to_pass_stays()
     {
         // The row goes at once, while the rings of Fizz take a second to reach its far end.
