@@ -23,6 +23,7 @@ public sealed class CreatureFramesTour : Tour
         Player.SetUp("##.#.##.# #0.#..##. .#..0#.##", ["##", "#"]);
         Player.Lift(1, 1);
         Player.Hover(3, 0);
+        Shoot("merge-hover");
         Player.Release();
         ShootFrames("merge", 0.12f);
 
