@@ -9,6 +9,9 @@ public sealed class CreatureFramesTour : Tour
 {
     private const int Frames = 8;
 
+    /// <summary>Its many frames are for scripts/strips, and would crowd the other screenshots.</summary>
+    protected override bool OnlyOnRequest => true;
+
     protected override void Take()
     {
         Player.Launch(() => Catalogues.Creatures.UpdateUnlockedMonsters("01234568"));
