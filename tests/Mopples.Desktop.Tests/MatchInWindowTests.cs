@@ -53,7 +53,7 @@ public sealed class MatchInWindowTests : IDisposable
         StoreMatch(creatureInCorner: 4);
         using var game = Resume();
 
-        // The tray takes no input while it lands, so a double click that came too early is made again.
+        // A click may yet be lost to a stalled frame, so a double click that did nothing is made again.
         var sinceClick = Stopwatch.StartNew();
         game.DoubleClick(BottomLeftCell);
         game.WaitForPicture(
@@ -88,8 +88,22 @@ public sealed class MatchInWindowTests : IDisposable
             shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot)
                 && ColorAt(shot, ContinueButton).Blue < 200,
             "the stored match");
+
+        // The tray takes no input while it lands.
+        game.WaitUntil(
+            () =>
+            {
+                var landing = TrayColumn(game.Capture());
+                Thread.Sleep(200);
+                return landing.SequenceEqual(TrayColumn(game.Capture()));
+            },
+            "the tray at rest");
         return game;
     }
+
+    /// <summary>The pixels on a vertical line through the left slot, which move while the tray bounces.</summary>
+    private static IEnumerable<(uint, uint)> TrayColumn(Screenshot shot) =>
+        [.. Enumerable.Range(-10, 21).Select(step => ColorAt(shot, LeftSlot + new Vector2(0, 4 * step)))];
 
     /// <summary>
     /// A bottom row with one gap, a tile in the top left corner, and two single tiles in the tray. The bottom left
