@@ -67,6 +67,18 @@ public sealed class CreatureTests : MatchTest
     }
 
     [Fact]
+    public void A_tile_that_a_line_has_taken_meanwhile_is_not_the_blasts_to_score()
+    {
+        // The row is cleared while the rings of Fizz are on their way up its column.
+        Player.SetUp("########. . . . . 4", ["#"]).DoubleTap(0, 0);
+        Player.Place(0, 8, 5);
+        Player.Rest();
+
+        // The row and its placement, then Fizz alone, twice over for a combo.
+        Assert.Equal(("", 110 + 2 * 300), (Player.Board, Player.Score));
+    }
+
+    [Fact]
     public void A_creature_lifted_out_of_a_blast_still_goes_with_it()
     {
         Player.SetUp("4#####2", ["#"]).DoubleTap(0, 0);
