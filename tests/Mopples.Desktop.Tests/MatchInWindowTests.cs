@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Mopples.Desktop.Tests;
@@ -57,6 +58,31 @@ public sealed class MatchInWindowTests : IDisposable
         game.Release();
     }
 
+    [Fact]
+    public void ADoubleClickSetsACreatureOffWithItsReach()
+    {
+        // Fizz in the bottom left corner reaches the whole of its row and its column.
+        StoreMatch(creatureInCorner: 4);
+        using var game = Resume();
+
+        // A click may yet be lost to a stalled frame, so a double click that did nothing is made again.
+        var sinceClick = Stopwatch.StartNew();
+        game.DoubleClick(BottomLeftCell);
+        game.WaitForPicture(
+            shot =>
+            {
+                if (sinceClick.Elapsed > TimeSpan.FromSeconds(3))
+                {
+                    game.DoubleClick(BottomLeftCell);
+                    sinceClick.Restart();
+                }
+
+                return !ShowsTile(shot, TopLeftCell) && !ShowsTile(shot, BottomLeftCell + new Vector2(216, 0));
+            },
+            "the row and the column gone");
+        game.WaitUntil(() => StoredScore > 0, "the stored explosion");
+    }
+
     private static (uint Red, uint Blue) ColorAt(Screenshot shot, Vector2 point)
     {
         var pixel = shot[(int)point.X * shot.Width / Screen.Width, (int)point.Y * shot.Height / Screen.Height];
@@ -74,15 +100,32 @@ public sealed class MatchInWindowTests : IDisposable
             shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot)
                 && ColorAt(shot, ContinueButton).Blue < 200 && !ScreenCorners.Any(corner => ShowsTile(shot, corner)),
             "the stored match");
+
+        // The tray takes no input while it lands.
+        game.WaitUntil(
+            () =>
+            {
+                var landing = TrayColumn(game.Capture());
+                Thread.Sleep(200);
+                return landing.SequenceEqual(TrayColumn(game.Capture()));
+            },
+            "the tray at rest");
         return game;
     }
 
-    /// <summary>A bottom row with one gap, a tile in the top left corner, and two single tiles in the tray.</summary>
-    private void StoreMatch()
+    /// <summary>The pixels on a vertical line through the left slot, which move while the tray bounces.</summary>
+    private static IEnumerable<(uint, uint)> TrayColumn(Screenshot shot) =>
+        [.. Enumerable.Range(-10, 21).Select(step => ColorAt(shot, LeftSlot + new Vector2(0, 4 * step)))];
+
+    /// <summary>
+    /// A bottom row with one gap, a tile in the top left corner, and two single tiles in the tray. The bottom left
+    /// tile may be a creature, given by its catalogue index.
+    /// </summary>
+    private void StoreMatch(int creatureInCorner = -1)
     {
         var cells = Enumerable.Range(0, 81);
         var occupied = string.Join(',', cells.Select(i => i is (< 9 and not 4) or 72 ? "true" : "false"));
-        var creatures = string.Join(',', cells.Select(_ => -1));
+        var creatures = string.Join(',', cells.Select(i => i == 0 ? creatureInCorner : -1));
         const string SingleTile = """{ "pieceScheme": { "cells": [{ "x": 0, "y": 0 }] } }""";
         var settings = new JsonObject
         {

@@ -7,14 +7,17 @@ public abstract class Tour
 
     protected Player Player { get; private set; } = null!;
 
-    /// <summary>Takes every tour, or those whose type name contains <paramref name="only"/>.</summary>
+    /// <summary>
+    /// Takes every tour but those taken only on request, or those whose type name contains <paramref name="only"/>.
+    /// </summary>
     public static void TakeAll(string folder, string locale, string only = "")
     {
         Directory.CreateDirectory(folder);
         var tours = typeof(Tour).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Tour)) && !type.IsAbstract)
             .Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
-            .Select(type => (Tour)Activator.CreateInstance(type)!);
+            .Select(type => (Tour)Activator.CreateInstance(type)!)
+            .Where(tour => only != "" || !tour.OnlyOnRequest);
         foreach (var tour in tours)
         {
             using var player = new Player(locale: locale);
@@ -22,6 +25,9 @@ public abstract class Tour
             tour.Take();
         }
     }
+
+    /// <summary>Whether the tour is left out unless it is asked for by name.</summary>
+    protected virtual bool OnlyOnRequest => false;
 
     protected abstract void Take();
 

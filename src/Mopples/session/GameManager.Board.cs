@@ -73,6 +73,12 @@ public sealed partial class GameManager
         NearRings(centre, tiles.Select(cell => new TileRef(cell)), tile => tile.Tile!.gridPosition, out beyond);
 
     /// <summary>
+    /// Whether a tile that a routine has remembered is still for it to take: one that a line or another routine
+    /// has taken off in the meantime is theirs to destroy and to score. A lifted creature counts as in its place.
+    /// </summary>
+    private bool IsStillOnBoard(Cell cell) => grid.Holds(cell) || cell == LiftedCreature;
+
+    /// <summary>
     /// Empties the tile's entry if that still holds it, and takes the tile out of a drag that involves it.
     /// </summary>
     private void TakeOffBoard(Cell cell)

@@ -82,7 +82,7 @@ public sealed partial class GameManager
         var plainTiles = 0;
         foreach (var tile in ring)
         {
-            if (tile.Tile is not { } cell || cell == source)
+            if (tile.Tile is not { } cell || cell == source || !IsStillOnBoard(cell))
                 continue;
             TakeOffBoard(cell);
             if (cell.IsMonsterTile)

@@ -185,7 +185,7 @@ public sealed partial class GameManager
         var creatures = 0;
         foreach (var ring in NearRings(newCreated.gridPosition, tiles, out _))
         {
-            Sweep(ring.Select(tile => tile.Intact).OfType<Cell>());
+            Sweep(ring.Select(tile => tile.Intact).OfType<Cell>().Where(IsStillOnBoard));
             yield return Wait.Seconds(BlastRingInterval);
         }
 

@@ -42,6 +42,20 @@ public sealed class CreatureTests : MatchTest
     }
 
     [Fact]
+    public void A_chain_takes_the_tiles_farthest_off_in_one_last_ring()
+    {
+        // Fizz in one corner reaches Fizz in the other, whose column goes as far as 11 cells from the first.
+        Player.SetUp("........# ........# ........# ........# ........# ........# ........# . 4.......4", ["#"]);
+        Player.DoubleTap(0, 0);
+        Player.RunUntil(() => Game.grid[8, 2] is null);
+        Assert.Equal(6, TileCount);
+
+        // Seven tiles, and two creatures less one.
+        Player.Rest();
+        Assert.Equal(("", 300 + 7 * 20 + 20), (Player.Board, Player.Score));
+    }
+
+    [Fact]
     public void A_tile_placed_where_a_blast_has_yet_to_pass_stays()
     {
         // The row goes at once, while the rings of Fizz take a second to reach its far end.
@@ -50,6 +64,18 @@ public sealed class CreatureTests : MatchTest
         Player.Place(1, 8, 0);
         Player.Rest();
         Assert.Equal("........#", Player.Board);
+    }
+
+    [Fact]
+    public void A_tile_that_a_line_has_taken_meanwhile_is_not_the_blasts_to_score()
+    {
+        // The row is cleared while the rings of Fizz are on their way up its column.
+        Player.SetUp("########. . . . . 4", ["#"]).DoubleTap(0, 0);
+        Player.Place(0, 8, 5);
+        Player.Rest();
+
+        // The row and its placement, then Fizz alone, twice over for a combo.
+        Assert.Equal(("", 110 + 2 * 300), (Player.Board, Player.Score));
     }
 
     [Fact]
