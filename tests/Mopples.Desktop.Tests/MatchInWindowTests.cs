@@ -13,13 +13,14 @@ public sealed class MatchInWindowTests : IDisposable
     private static readonly Vector2 LeftSlot = new(200, 1763);
     private static readonly Vector2 MiddleSlot = new(540, 1763);
     private static readonly Vector2 CentreCell = new(540, 986);
+    private static readonly Vector2 ScreenCorner = new(40, 1880);
 
     // A sound heard over the music and its neighbours scores 0.85 and more; other sounds of a move score below 0.45.
     private const double Heard = 0.8;
     private const double NotHeard = 0.6;
 
-    /// <summary>Seconds into the recording at which the menu music plays alone.</summary>
-    private const float MenuMusicFrom = 4;
+    /// <summary>Seconds into the menu music by which the splash's chime has rung out.</summary>
+    private const float MenuMusicFrom = 3;
 
     /// <summary>A held piece rides this far above the pointer.</summary>
     private static readonly Vector2 Lift = new(0, 240);
@@ -39,10 +40,7 @@ public sealed class MatchInWindowTests : IDisposable
         StoreMatch();
         using (var game = Resume())
         {
-            game.Press(MiddleSlot);
-            game.MoveTo(GapInBottomRow + Lift);
-            game.WaitForPicture(shot => ShowsTile(shot, GapInBottomRow), "the piece over the gap");
-            game.Release();
+            DragOnto(game, MiddleSlot, GapInBottomRow);
             game.WaitUntil(() => StoredScore == 110, "the stored move");
         }
 
@@ -62,28 +60,27 @@ public sealed class MatchInWindowTests : IDisposable
         StoreMatch();
         using var game = Resume(new Launch { Environment = recording.Environment }, atMenu: menu =>
         {
-            // The music starts under the splash's chime, and is measured once the chime has rung out.
+            // The music starts under the splash's chime, once it has been made, and is sought after the chime.
             recording.Attach(menu);
-            menu.WaitUntil(() => recording.Length > recording.Frames(MenuMusicFrom + 1), "some of the menu music");
-            Assert.InRange(Likeness(SFXNames.MENU_BACKGROUND, 0, skipSeconds: MenuMusicFrom - 1), Heard, 1);
+            menu.WaitUntil(
+                () => Likeness(SFXNames.MENU_BACKGROUND, recording.Length - recording.Frames(4), MenuMusicFrom) > Heard,
+                "the menu music");
         });
 
         var mark = recording.Length;
-        game.Press(LeftSlot);
-        Assert.InRange(LikenessSince(SFXNames.PICK_PIECE, mark), Heard, 1);
-        game.MoveTo(CentreCell + Lift);
-        game.WaitForPicture(shot => ShowsTile(shot, CentreCell), "the piece over the centre");
-        mark = recording.Length;
-        game.Release();
+        DragOnto(game, LeftSlot, CentreCell, picked: () =>
+        {
+            Assert.InRange(LikenessSince(SFXNames.PICK_PIECE, mark), Heard, 1);
+            mark = recording.Length;
+        });
         Assert.InRange(LikenessSince(SFXNames.PLACING_BLOCK, mark), Heard, 1);
 
         mark = recording.Length;
-        game.Press(MiddleSlot);
-        Assert.InRange(LikenessSince(SFXNames.PICK_PIECE, mark), Heard, 1);
-        game.MoveTo(GapInBottomRow + Lift);
-        game.WaitForPicture(shot => ShowsTile(shot, GapInBottomRow), "the piece over the gap");
-        mark = recording.Length;
-        game.Release();
+        DragOnto(game, MiddleSlot, GapInBottomRow, picked: () =>
+        {
+            Assert.InRange(LikenessSince(SFXNames.PICK_PIECE, mark), Heard, 1);
+            mark = recording.Length;
+        });
         Assert.InRange(LikenessSince(SFXNames.CLEARING_COMBINATION, mark), Heard, 1);
         Assert.InRange(LikenessSince(SFXNames.SCORE_1, mark), Heard, 1);
         Assert.InRange(LikenessSince(SFXNames.PLACING_BLOCK, mark), 0, NotHeard);
@@ -106,15 +103,27 @@ public sealed class MatchInWindowTests : IDisposable
         StoreMatch(soundOff: true);
         using var game = Resume(new Launch { Environment = recording.Environment }, atMenu: recording.Attach);
 
-        game.Press(MiddleSlot);
-        game.MoveTo(GapInBottomRow + Lift);
-        game.WaitForPicture(shot => ShowsTile(shot, GapInBottomRow), "the piece over the gap");
-        game.Release();
+        DragOnto(game, MiddleSlot, GapInBottomRow);
         game.WaitUntil(() => StoredScore == 110, "the stored move");
         var cleared = recording.Length;
         game.WaitUntil(() => recording.Length > cleared + recording.Frames(1), "the sound of the clear");
 
         Assert.Equal(0, recording.Peak());
+    }
+
+    /// <summary>
+    /// Drags a tray piece onto a cell. The piece glides after the pointer and lands where it is drawn, so it is let go
+    /// once it covers the cell and has left the way by which it came.
+    /// </summary>
+    /// <param name="picked">Runs while the piece is held, before it moves.</param>
+    private static void DragOnto(GameProcess game, Vector2 slot, Vector2 cell, Action? picked = null)
+    {
+        var behind = cell + Vector2.Normalize(slot - cell) * 90;
+        game.Press(slot);
+        picked?.Invoke();
+        game.MoveTo(cell + Lift);
+        game.WaitForPicture(shot => ShowsTile(shot, cell) && !ShowsTile(shot, behind), "the piece over its cell");
+        game.Release();
     }
 
     private static (uint Red, uint Blue) ColorAt(Screenshot shot, Vector2 point)
@@ -132,9 +141,11 @@ public sealed class MatchInWindowTests : IDisposable
         game.WaitForPicture(shot => ColorAt(shot, ContinueButton) is ( < 130, > 235), "the Continue button");
         atMenu?.Invoke(game);
         game.Click(ContinueButton);
+
+        // The way into play covers the screen with tiles, which leave from the middle outwards; input waits for it.
         game.WaitForPicture(
-            shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot)
-                && ColorAt(shot, ContinueButton).Blue < 200,
+            shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot) && !ShowsTile(shot, GapInBottomRow)
+                && !ShowsTile(shot, ScreenCorner) && ColorAt(shot, ContinueButton).Blue < 200,
             "the stored match");
         return game;
     }
