@@ -106,7 +106,7 @@ public sealed class Roamer : IDisposable
 
     private void Step()
     {
-        var roll = random.Next(InPlay ? 60 : 20);
+        var roll = random.Next(InPlay ? 66 : 22);
         switch (roll)
         {
             case < 8:
@@ -133,6 +133,12 @@ public sealed class Roamer : IDisposable
                 var seconds = random.NextSingle() * 6;
                 Do($"wait {seconds:0.0} s", () => player.Run(seconds));
                 break;
+            case < 22:
+                Hurry();
+                break;
+            case < 24:
+                HoldAndInterrupt();
+                break;
             default:
                 Do("play", PlayFor);
                 break;
@@ -154,6 +160,61 @@ public sealed class Roamer : IDisposable
         {
             player.Tap(control.Object);
             player.Run(random.NextSingle() < 0.3f ? 0 : Player.SettleTime);
+        });
+    }
+
+    /// <summary>Taps and Escapes in quick succession, each before the screen has answered the last.</summary>
+    private void Hurry()
+    {
+        for (var presses = random.Next(2, 5); presses > 0; presses--)
+        {
+            var controls = Player.ReachableControls().ToList();
+            if (controls.Count == 0 || random.Next(4) == 0)
+            {
+                Do("escape at once", () => player.PressKey(Key.Back));
+            }
+            else
+            {
+                var control = controls[random.Next(controls.Count)];
+                Do($"tap {control.Object.Name} at once", () => player.Tap(control.Object));
+            }
+
+            player.Step(random.Next(0, 4));
+        }
+    }
+
+    /// <summary>Holds a tray piece over the board while something else happens, then lets go.</summary>
+    private void HoldAndInterrupt()
+    {
+        var slots = Enumerable.Range(0, Player.Tray.Length).Where(slot => Player.Tray[slot].Exists()).ToList();
+        if (slots.Count == 0)
+            return;
+        var (slot, at) = (slots[random.Next(slots.Count)], Rules.Cells[random.Next(Rules.Cells.Length)]);
+        Do($"hold piece {slot} over {at}", () =>
+        {
+            player.PickUp(slot);
+            player.Hover(at.x, at.y);
+        });
+        switch (random.Next(4))
+        {
+            case 0:
+                Do("minimise", Minimise);
+                break;
+            case 1:
+                Do("restart", Restart);
+                break;
+            case 2:
+                Do("escape", player.Escape);
+                break;
+            default:
+                TapAnything();
+                break;
+        }
+
+        Do("let go", () =>
+        {
+            player.Release();
+            player.Run(Player.SettleTime);
         });
     }
 
@@ -196,12 +257,17 @@ public sealed class Roamer : IDisposable
     {
         Restarts++;
         Check();
+        var wasPlaying = InPlay;
         player.Quit();
         player.Start();
         player.RunUntil(() => CloudSaveManager.DataLoaded || CloudSaveManager.ErrorLoadingData);
         player.RunUntil(() => Scenes.Active.Name == GameScenes.Main);
         Follow();
         player.Run(Player.SettleTime);
+
+        // A match that took moves when the game quit waits on the menu.
+        if (wasPlaying && AtMenu && !Player.CanClick("Continue"))
+            throw new InvalidOperationException("the match that was running is gone after a restart");
     }
 
     /// <summary>Taps the controls that lead out, or Escapes, until the menu is back.</summary>
