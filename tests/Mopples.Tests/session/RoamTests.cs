@@ -10,6 +10,10 @@ public sealed class RoamTests
         Assert.Contains(roamed, outcome => outcome is { Lost: > 0, Restarts: > 0, Rests: > 0 });
     }
 
+    [Fact]
+    public void The_same_seed_roams_the_same_way() =>
+        Assert.Equal(Roam.Play(seed: 5, matches: 1), Roam.Play(seed: 5, matches: 1));
+
     [Theory]
     [InlineData("a coin spent on nothing", "coins fell from 500 to 499 without a purchase")]
     [InlineData("a lower best score", "the best score fell from 900 to 899")]
