@@ -7,9 +7,11 @@ switch (args)
         return 0;
     case ["soak", var count, var first] when int.TryParse(count, out var matches) && int.TryParse(first, out var seed):
         return Soak.PlayAll(matches, seed, Console.Out) == 0 ? 0 : 1;
+    case ["roam", var count, var first] when int.TryParse(count, out var matches) && int.TryParse(first, out var seed):
+        return Roam.PlayAll(matches, seed, Console.Out) == 0 ? 0 : 1;
     case ["damage", var count, var first] when int.TryParse(count, out var starts) && int.TryParse(first, out var seed):
         return Damage.PlayAll(starts, seed, Console.Out) == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: screenshots DIR [LOCALE [TOUR]] | soak MATCHES SEED | damage STARTS SEED");
+        Console.Error.WriteLine("usage: screenshots DIR [LOCALE [TOUR]] | soak MATCHES SEED | roam MATCHES SEED | damage STARTS SEED");
         return 2;
 }
