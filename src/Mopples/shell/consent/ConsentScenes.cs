@@ -25,7 +25,7 @@ public static class ConsentScenes
         var hasLinks = App.Host.Services.Site.IsAvailable;
         // The links take a band of their own, clear of the message above and the button below; the panel grows
         // downwards to make room for it, so that the creature on its top stays clear of the logo.
-        var (height, y) = hasLinks ? (1040, -345) : (860, -300);
+        var (height, y) = hasLinks ? (1040, -345) : (900, -320);
         var dialog = popup.Dialog(height, new Mascot(level: 1)).At(0, y);
         var accept = dialog.Row("Accept", height - 250, 160, 640);
         var acceptButton = accept.Button(Theme.Go);
@@ -61,20 +61,20 @@ public static class ConsentScenes
         canvas.Backdrop();
         var name = canvas.Child("Game name").Placed(540, 250).Sized(900, 180)
             .Text(TextStyle.Title with { Size = 140, Color = Theme.Warm });
-        var dialog = canvas.Dialog(1130, new Mascot(level: 1)).At(0, -220);
+        var dialog = canvas.Dialog(1190, new Mascot(level: 1)).At(0, -250);
         var content = dialog.Group();
         Text(dialog.Row("Title", 170, 100), VerbaniKeys.CONSENT_TITLE, 68);
-        Text(dialog.Row("Message", 355, 240), VerbaniKeys.CONSENT_DESC, 38);
-        var play = dialog.Row("Play", 990, 160, 640);
+        Text(dialog.Row("Message", 370, 250), VerbaniKeys.CONSENT_DESC, 38);
+        var play = dialog.Row("Play", 1050, 160, 640);
         var (playButton, playGroup) = (play.Button(Theme.Go), play.Group());
         playButton.InteractableChanged += isOn => playGroup.TweenAlpha(isOn ? 1 : 0.4f, 0.2f);
         Text(play.Child("Caption").Stretched(36, 8, 36, 21), VerbaniKeys.CONSENT_ACCEPT, 70);
 
-        var privacyRow = dialog.Row("Privacy row", 770, 150);
+        var privacyRow = dialog.Row("Privacy row", 810, 150);
         var controller = canvas.Add(new ConsentController
         {
             gameNameText = name,
-            toggleButtonAds = AddSwitch(dialog.Row("Ads row", 595, 150), "Ads", VerbaniKeys.CONSENT_TOGGLE_AD),
+            toggleButtonAds = AddSwitch(dialog.Row("Ads row", 635, 150), "Ads", VerbaniKeys.CONSENT_TOGGLE_AD),
             toggleButtonPrivacyPolicy = AddSwitch(privacyRow, "Privacy", VerbaniKeys.CONSENT_TOGGLE_PP),
             playButton = playButton,
             animator = canvas.Add(new Animator(
