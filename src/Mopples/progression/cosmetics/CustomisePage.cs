@@ -81,7 +81,12 @@ public static partial class CustomisePage
 
     private static SceneObject Row(SceneObject row, float spacing)
     {
-        row.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, Spacing = new Vector2(spacing, 0) });
+        row.Add(new LayoutGroup
+        {
+            Columns = LayoutGroup.OneRow,
+            Spacing = new Vector2(spacing, 0),
+            RightToLeft = ZuTextMesh.ReadsRightToLeft,
+        });
         return row;
     }
 }
