@@ -7,8 +7,8 @@ public interface IContentSized
 }
 
 /// <summary>
-/// Lays out the active children of its object in centred rows, left to right and top to bottom. It follows changes
-/// of the children before the frame is drawn.
+/// Lays out the active children of its object in centred rows, left to right (or right to left) and top to bottom.
+/// It follows changes of the children before the frame is drawn.
 /// </summary>
 public sealed class LayoutGroup : Component
 {
@@ -37,6 +37,9 @@ public sealed class LayoutGroup : Component
 
     /// <summary>Where the children gather when there is room to spare; see <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; init; } = Anchor.Center;
+
+    /// <summary>Whether each row begins at the right, for a language written right to left.</summary>
+    public bool RightToLeft { get; init; }
 
     public bool FitsWidth { get; init; }
 
@@ -124,9 +127,10 @@ public sealed class LayoutGroup : Component
 
     private void PlaceRow(int first, Vector2 left)
     {
-        for (var i = 0; i < RowLength(first); i++)
+        var length = RowLength(first);
+        for (var i = 0; i < length; i++)
         {
-            var item = items[first + i];
+            var item = items[RightToLeft ? first + length - 1 - i : first + i];
             item.LocalPosition = (left + item.Size * (item.Pivot - Anchor.Left)).WithZ(item.LocalPosition.Z);
             left.X += item.Size.X + Spacing.X;
         }

@@ -42,4 +42,15 @@ public sealed class LayoutTests : EngineTest
         Host.Step();
         Assert.Equal((new Vector3(55, 0, 0), 100, -30), (cards[2].LocalPosition, column.Size.Y, footer.Position.Y));
     }
+
+    [Fact]
+    public void ARightToLeftGridBeginsEachRowAtTheRight()
+    {
+        var grid = new SceneObject("grid").Sized(400, 200);
+        grid.Add(new LayoutGroup { Columns = 2, Spacing = new Vector2(10), RightToLeft = true });
+        SceneObject[] cards = [.. Enumerable.Range(0, 3).Select(i => grid.Child($"card {i}").Sized(100, 50))];
+
+        Host.Step();
+        Assert.Equal([new(55, 30, 0), new(-55, 30, 0), new Vector3(0, -30, 0)], cards.Select(c => c.LocalPosition));
+    }
 }

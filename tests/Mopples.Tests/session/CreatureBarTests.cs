@@ -75,6 +75,7 @@ public sealed class CreatureBarTests : MatchTest
         Player.SetUp("", ["#"], barCreature: 4).Click("Waiting Creature");
         var panel = Player.Find<MonsterUnlockPanel>();
         Assert.Equal((true, "Fizz", "3"), (panel.IsOpen, panel.nameText.text, panel.levelText.text));
+        Assert.Equal(LocalizationManager.Text(TextsEnum.MOPPLES_H3_DESC), panel.descriptionText.text);
 
         Player.Escape();
         Assert.False(panel.IsOpen);

@@ -18,6 +18,10 @@ public sealed class ZuTextMesh : Component, IContentSized
     public static string UserLanguage =>
         LocalizationManager.Instance?.GetLanguageCode() ?? ConsentMessages.GetCurrentLanguage();
 
+    /// <summary>Whether the player's language is written right to left, so that rows read from the right.</summary>
+    public static bool ReadsRightToLeft =>
+        (LocalizationManager.Instance?.textMeshSettings ?? ZuTextMeshSettings.Shipped).RTLLanguages.Contains(UserLanguage);
+
     /// <summary>Whether the twin goes under this object or beside it.</summary>
     public bool makeChild { get; init; } = true;
 

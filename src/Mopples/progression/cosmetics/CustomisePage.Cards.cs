@@ -19,8 +19,9 @@ public static partial class CustomisePage
         {
             holder = holder,
             tileHolder = stand.Child("Tile"),
-            levelText = root.Child("Caption").At(0, CaptionY).Sized(188, 50)
-                .Text(TextStyle.Caption with { Wraps = false }),
+            // Five of these share a row, so a long word for "level" shrinks below the usual smallest size.
+            levelText = root.Child("Caption").At(0, CaptionY).Sized(164, 50)
+                .Text(TextStyle.Caption with { Wraps = false, MinSize = 20 }),
             levelTextHolder = root.Child("Caption place").At(0, CaptionY),
             circle = circle,
             circleHighlightPosition = root.Child("Circle place").At(0, CaptionY - 4),

@@ -16,7 +16,9 @@ public static partial class CustomisePage
         track.Box(Theme.Board);
         var rim = track.Box(Color.White);
         rim.Outline = 3;
-        var (skins, tiles) = (SwitchButton(track, "Skins", -192), SwitchButton(track, "Tiles", 192));
+        // Skins come first in reading order.
+        var first = ZuTextMesh.ReadsRightToLeft ? 192 : -192;
+        var (skins, tiles) = (SwitchButton(track, "Skins", first), SwitchButton(track, "Tiles", -first));
 
         var screen = page.Add(new CosmeticScreenManager
         {
@@ -79,7 +81,12 @@ public static partial class CustomisePage
 
     private static SceneObject Row(SceneObject row, float spacing)
     {
-        row.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, Spacing = new Vector2(spacing, 0) });
+        row.Add(new LayoutGroup
+        {
+            Columns = LayoutGroup.OneRow,
+            Spacing = new Vector2(spacing, 0),
+            RightToLeft = ZuTextMesh.ReadsRightToLeft,
+        });
         return row;
     }
 }

@@ -24,7 +24,7 @@ internal static class GoalPageLayout
 
         var tabRow = root.Child("Tabs").Placed(Middle, TabsY).Sized(2 * tabSize.X + 24, tabSize.Y + 24);
         tabRow.Box(Theme.Board);
-        var marker = tabRow.Child("Marker").At(-tabSize.X / 2, 0).Sized(tabSize.X, tabSize.Y).Box(Theme.Quiet);
+        var marker = tabRow.Child("Marker").At(TabX(0), 0).Sized(tabSize.X, tabSize.Y).Box(Theme.Quiet);
         marker.Gloss = 0.25f;
         GoalTab[] tabs = [.. tabCaptions.Select((caption, index) => AddTab(root, tabRow, caption, index, listInset))];
 
@@ -55,9 +55,12 @@ internal static class GoalPageLayout
         return card.Child("Level bar").At(0, -12).LevelBar(Width - 100);
     }
 
+    /// <summary>The first tab is where reading begins: on the left, or on the right in a right-to-left language.</summary>
+    private static float TabX(int index) => (index - 0.5f) * tabSize.X * (ZuTextMesh.ReadsRightToLeft ? -1 : 1);
+
     private static GoalTab AddTab(SceneObject root, SceneObject tabRow, TextsEnum caption, int index, float listInset)
     {
-        var button = tabRow.Child($"Tab {index + 1}").At((index - 0.5f) * tabSize.X, 0).Sized(tabSize.X, tabSize.Y);
+        var button = tabRow.Child($"Tab {index + 1}").At(TabX(index), 0).Sized(tabSize.X, tabSize.Y);
         button.Child("Caption").Stretched(36, 12, 36, 12).Text(caption, TextStyle.Heading with { Size = 44 });
         var body = root.Child($"List {index + 1}").Stretched(0, BodyTop, 0, 0);
         var list = body.Child("Rows").Stretched(0, listInset, 0, 0).ScrollList();

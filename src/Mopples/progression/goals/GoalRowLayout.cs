@@ -13,17 +13,24 @@ internal static class GoalRowLayout
             .Add(new Image { Color = Theme.Gold.WithAlpha(0), CornerRadius = Theme.CardRadius + 6, Softness = 14 });
         body.Child("Card").Stretched().Card();
 
+        // Emblem, words, then the reward: from the right in a right-to-left language.
+        var mirrored = ZuTextMesh.ReadsRightToLeft;
+        var (near, far, toFar) = mirrored ? (Anchor.Right, Anchor.Left, -1) : (Anchor.Left, Anchor.Right, 1);
+        var alignment = mirrored ? TextAlignment.Right : TextAlignment.Left;
         var emblemSize = height * 0.68f;
-        var emblem = body.Child("Emblem").AnchoredTo(Anchor.Left).At(Padding + emblemSize / 2, 0)
+        var emblem = body.Child("Emblem").AnchoredTo(near).At(toFar * (Padding + emblemSize / 2), 0)
             .Sized(emblemSize, emblemSize).Box(Theme.Well);
-        var words = body.Child("Words").Stretched(emblemSize + 2 * Padding, 0, RewardWidth + 2 * Padding, 0);
+        var (nearRoom, farRoom) = (emblemSize + 2 * Padding, RewardWidth + 2 * Padding);
+        var words = mirrored
+            ? body.Child("Words").Stretched(farRoom, 0, nearRoom, 0)
+            : body.Child("Words").Stretched(nearRoom, 0, farRoom, 0);
         var (width, line) = (words.Size.X, height * 0.26f);
         var lines = words.Child("Lines").At(0, line / 2).Sized(width, 0);
         lines.Add(new LayoutGroup());
         var track = words.Child("Progress").At(0, -line).Sized(width, 44);
         var fill = track.Bar(Theme.Second);
 
-        var end = body.Child("End").AnchoredTo(Anchor.Right).At(-Padding - RewardWidth / 2, 0);
+        var end = body.Child("End").AnchoredTo(far).At(-toFar * (Padding + RewardWidth / 2), 0);
         var reward = end.Child("Reward");
         reward.Child("Star").At(0, 30).Sized(84, 84).Icon(Icons.Star, Theme.Gold);
         var tick = AddTick(end.Child("Tick"));
@@ -31,9 +38,9 @@ internal static class GoalRowLayout
         return root.Add(new T
         {
             titleText = lines.Child("Title").Sized(width, 60)
-                .DynamicText(TextStyle.Heading.Left with { Size = 44, Wraps = false }),
+                .DynamicText(TextStyle.Heading with { Size = 44, Wraps = false, Alignment = alignment }),
             descriptionText = lines.Child("Description").Sized(width, line)
-                .DynamicText(TextStyle.Caption.Left with { Size = 32 }),
+                .DynamicText(TextStyle.Caption with { Size = 32, Alignment = alignment }),
             slider = fill,
             sliderText = track.BarLabel(size: 30),
             rewardText = reward.Child("Points").At(0, -42).Sized(RewardWidth, 56)

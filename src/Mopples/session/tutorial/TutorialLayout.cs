@@ -20,7 +20,7 @@ public sealed class TutorialLayout
             stage.objectsToActivate = [AddLesson(Lessons.Object.Child(stage.name).Stretched(), stage)];
 
         Cheer = AddCheer(canvas.Child("Cheer").Stretched());
-        Skip = AddSkip(canvas.Child("Skip").Placed(Screen.Width - Theme.Margin - 130, Theme.TopBarY).Sized(260, 108));
+        Skip = AddSkip(canvas.Child("Skip").Placed(Screen.Width - Theme.Margin - 170, Theme.TopBarY).Sized(340, 108));
         Hand = AddHand(new SceneObject("Hand"));
         EndSwitcher = AddEndScreen(Canvas.Create("Tutorial end", Layers.EndScreens));
     }

@@ -42,7 +42,7 @@ public sealed class MonsterUnlockPanel : Component
         panel.Active = true;
         Fade(1);
 
-        (nameText.text, descriptionText.text, levelText.text) = (scheme.name, scheme.description, $"{scheme.level}");
+        (nameText.text, descriptionText.text, levelText.text) = (scheme.name, DescriptionOf(monster), $"{scheme.level}");
         effectImage.Sprite = scheme.effectSprite;
         monsterController?.Object.Destroy();
         monsterController = monsterHolder.Exhibit(monster, size: 80, new Vector3(0, 5, 30));
@@ -58,6 +58,10 @@ public sealed class MonsterUnlockPanel : Component
         onClose = null;
         closed?.Invoke();
     }
+
+    /// <summary>The creature's text in the player's language; the catalogue's own while the sheet has none.</summary>
+    private static string DescriptionOf(Monsters monster) =>
+        LocalizationManager.Text(monster.GetDescriptionKey()) is { Length: > 0 } text ? text : monster.scheme.description;
 
     protected override void OnWake() => (canvasGroup.Object.Active, canvasGroup.Alpha) = (false, 0);
 

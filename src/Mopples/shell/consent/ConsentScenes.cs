@@ -23,12 +23,16 @@ public static class ConsentScenes
         popup.Backdrop(coversAll: true);
         Logo.Add(popup).Add(new LogoAnimation());
         var hasLinks = App.Host.Services.Site.IsAvailable;
-        var height = hasLinks ? 950 : 860;
-        var dialog = popup.Dialog(height, new Mascot(level: 1)).At(0, -300);
+        // The links take a band of their own, clear of the message above and the button below; the panel grows
+        // downwards to make room for it, so that the creature on its top stays clear of the logo.
+        var (height, y) = hasLinks ? (1040, -345) : (900, -320);
+        var dialog = popup.Dialog(height, new Mascot(level: 1)).At(0, y);
         var accept = dialog.Row("Accept", height - 250, 160, 640);
         var acceptButton = accept.Button(Theme.Go);
         var decline = dialog.Row("Decline", height - 90, 110, 640);
-        var (terms, privacy) = (Link(dialog, "Terms", 245), Link(dialog, "Privacy", 655));
+        // The terms come first in reading order.
+        var (near, far) = ZuTextMesh.ReadsRightToLeft ? (660, 240) : (240, 660);
+        var (terms, privacy) = (Link(dialog, "Terms", near), Link(dialog, "Privacy", far));
         terms.Object.Active = privacy.Object.Active = hasLinks;
 
         var screen = dialog.Add(new ConsentScreen
@@ -42,7 +46,7 @@ public static class ConsentScenes
             AcceptText = accept.Child("Caption").Stretched(36, 8, 36, 21)
                 .DynamicText(TextStyle.Heading with { Size = 64 }),
             DeclineText = decline.DynamicText(TextStyle.Body with { Color = Theme.Muted }),
-            ButtonAnimator = AddCheer(popup.Child("Cheer").At(0, -50 - height / 2f)),
+            ButtonAnimator = AddCheer(popup.Child("Cheer").At(0, y + height / 2f - (height - 250))),
             PopupAnimator = AddPopupAnimator(whole, dialog.Group()),
         });
         acceptButton.Clicked += screen.OnClick_Accept;
@@ -57,20 +61,20 @@ public static class ConsentScenes
         canvas.Backdrop();
         var name = canvas.Child("Game name").Placed(540, 250).Sized(900, 180)
             .Text(TextStyle.Title with { Size = 140, Color = Theme.Warm });
-        var dialog = canvas.Dialog(1130, new Mascot(level: 1)).At(0, -220);
+        var dialog = canvas.Dialog(1190, new Mascot(level: 1)).At(0, -250);
         var content = dialog.Group();
         Text(dialog.Row("Title", 170, 100), VerbaniKeys.CONSENT_TITLE, 68);
-        Text(dialog.Row("Message", 355, 240), VerbaniKeys.CONSENT_DESC, 38);
-        var play = dialog.Row("Play", 990, 160, 640);
+        Text(dialog.Row("Message", 370, 250), VerbaniKeys.CONSENT_DESC, 38);
+        var play = dialog.Row("Play", 1050, 160, 640);
         var (playButton, playGroup) = (play.Button(Theme.Go), play.Group());
         playButton.InteractableChanged += isOn => playGroup.TweenAlpha(isOn ? 1 : 0.4f, 0.2f);
         Text(play.Child("Caption").Stretched(36, 8, 36, 21), VerbaniKeys.CONSENT_ACCEPT, 70);
 
-        var privacyRow = dialog.Row("Privacy row", 770, 150);
+        var privacyRow = dialog.Row("Privacy row", 810, 150);
         var controller = canvas.Add(new ConsentController
         {
             gameNameText = name,
-            toggleButtonAds = AddSwitch(dialog.Row("Ads row", 595, 150), "Ads", VerbaniKeys.CONSENT_TOGGLE_AD),
+            toggleButtonAds = AddSwitch(dialog.Row("Ads row", 635, 150), "Ads", VerbaniKeys.CONSENT_TOGGLE_AD),
             toggleButtonPrivacyPolicy = AddSwitch(privacyRow, "Privacy", VerbaniKeys.CONSENT_TOGGLE_PP),
             playButton = playButton,
             animator = canvas.Add(new Animator(
@@ -86,7 +90,7 @@ public static class ConsentScenes
     }
 
     private static LocalizedText Link(SceneObject dialog, string name, float x) =>
-        dialog.Child(name).Placed(x, 555).Sized(360, 100).DynamicText(TextStyle.Caption with { Color = Theme.Link });
+        dialog.Child(name).Placed(x, 590).Sized(380, 110).DynamicText(TextStyle.Caption with { Color = Theme.Link });
 
     private static VerbaniTmpText Text(SceneObject target, string key, float size) =>
         target.Add(new VerbaniTmpText { verbaniKey = key, FontSize = size, MinFontSize = TextStyle.SmallestSize });
@@ -94,8 +98,9 @@ public static class ConsentScenes
     private static ToggleButton AddSwitch(SceneObject row, string name, string key)
     {
         row.Card();
-        Text(row.Child("Caption").Stretched(36, 12, 230, 12), key, 36).Alignment = TextAlignment.Left;
-        return row.Child(name).Placed(645, 75).Switch();
+        var toggle = row.Child(name);
+        row.Add(new SwitchRow { caption = Text(row.Child("Caption"), key, 36), toggle = toggle });
+        return toggle.Switch();
     }
 
     private static Animator AddCheer(SceneObject target)

@@ -49,12 +49,18 @@ public sealed class SettingsScreen : AnimatedPopup
     {
         var row = dialog.Row(setting.ToString(), 325 + 170 * index, 148, 780);
         row.Card().CatchesPointer = true;
-        row.Child("Icon").Placed(80, 74).Sized(80, 80).Icon(icon, Theme.Gold);
-        row.Child("Caption").Stretched(150, 12, 220, 12).Text(caption, TextStyle.Body.Left with { Size = 48 });
+
+        // The row reads from the right in a right-to-left language: icon, caption, then the switch at the far end.
+        var (width, mirrored) = (row.Size.X, ZuTextMesh.ReadsRightToLeft);
+        float From(float x) => mirrored ? width - x : x;
+        row.Child("Icon").Placed(From(80), 74).Sized(80, 80).Icon(icon, Theme.Gold);
+        var style = TextStyle.Body with { Size = 48, Alignment = mirrored ? TextAlignment.Right : TextAlignment.Left };
+        var (near, far) = mirrored ? (220, 150) : (150, 220);
+        row.Child("Caption").Stretched(near, 12, far, 12).Text(caption, style);
 
         // On, as in a new profile: a switch that differs from its setting when it is shown reports a change.
         var toggle = row.Add(new Toggle { IsOn = true });
-        var animator = row.Child("Switch").Placed(665, 74).AnimatedSwitch();
+        var animator = row.Child("Switch").Placed(From(665), 74).AnimatedSwitch();
         animator.KeepsState = true;
         row.Add(new ToggleAnimationTrigger { animator = animator, toggle = toggle });
         row.Add(new SettingsToggle { setting = setting, toggle = toggle });

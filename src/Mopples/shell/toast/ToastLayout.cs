@@ -12,7 +12,11 @@ public static class ToastLayout
         var group = toast.Group();
         toast.Panel(Theme.Quiet, radius: 56);
 
-        var medal = toast.Child("Medal").Placed(96, 88).Sized(124, 124);
+        // Medal, texts, then the tick: from the right in a right-to-left language.
+        var (width, mirrored) = (toast.Size.X, ZuTextMesh.ReadsRightToLeft);
+        float From(float x) => mirrored ? width - x : x;
+        var alignment = mirrored ? TextAlignment.Right : TextAlignment.Left;
+        var medal = toast.Child("Medal").Placed(From(96), 88).Sized(124, 124);
         medal.Box(Theme.Gold).Gloss = 0.35f;
         var notifications = canvas.Add(new NotificationUI
         {
@@ -20,12 +24,12 @@ public static class ToastLayout
             typeIcon = medal.Child("Icon").Stretched(22).Icon(Icons.Trophy, Theme.Ink),
             achievementIcon = Icons.Trophy,
             challengeIcon = Icons.Target,
-            titleText = toast.Child("Title").Placed(506, 56).Sized(640, 64)
-                .DynamicText(TextStyle.Heading.Left with { Size = 44, Color = Theme.Gold, Wraps = false }),
-            descriptionText = toast.Child("Description").Placed(506, 120).Sized(640, 72)
-                .DynamicText(TextStyle.Body.Left with { Size = 34 }),
+            titleText = toast.Child("Title").Placed(From(506), 56).Sized(640, 64).DynamicText(
+                TextStyle.Heading with { Size = 44, Color = Theme.Gold, Wraps = false, Alignment = alignment }),
+            descriptionText = toast.Child("Description").Placed(From(506), 120).Sized(640, 72)
+                .DynamicText(TextStyle.Body with { Size = 34, Alignment = alignment }),
         });
-        toast.Child("Tick").Placed(872, 88).Sized(64, 64).Icon(Icons.Check);
+        toast.Child("Tick").Placed(From(872), 88).Sized(64, 64).Icon(Icons.Check);
         toast.Pressable(notifications.OnNotificationClick);
     }
 }

@@ -133,6 +133,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal([GameScenes.Main], Scenes.Open.Select(scene => scene.Name));
     }
 
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_SA", true)]
+    public void EachConsentSwitchEndsTheRowThatItsCaptionBegins(string locale, bool rightToLeft)
+    {
+        player.Host = player.Host with { Locale = () => locale };
+        player.Recipes = GameScenes.WithConsentScene;
+        Start();
+        player.Run(0.5f);
+
+        var rows = Scenes.FindAll<SwitchRow>().ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row =>
+        {
+            var (caption, toggle) = (row.caption, row.toggle.Position.X);
+            Assert.Equal(rightToLeft, caption.RightToLeft);
+            Assert.Equal(rightToLeft ? TextAlignment.Right : TextAlignment.Left, caption.Alignment);
+            Assert.Equal(rightToLeft, toggle < row.Object.Position.X);
+            Assert.Equal(rightToLeft, toggle < caption.Object.Position.X);
+        });
+    }
+
     [Fact]
     public void TheLoaderHoldsASceneBackBehindTheLoadingScreen()
     {

@@ -7,6 +7,9 @@ public sealed class VerbaniTmpText : Label
 
     public string verbaniKey { get; init; } = "";
 
+    /// <summary>Whether the selected language is written right to left.</summary>
+    public static bool ReadsRightToLeft => Verbani.GetSelectedUserLanguage() == "ar";
+
     protected override void OnStart()
     {
         initialCharacterSpacing = CharacterSpacing;
@@ -31,7 +34,7 @@ public sealed class VerbaniTmpText : Label
         var language = Verbani.GetSelectedUserLanguage();
         var text = Verbani.GetLocal(verbaniKey);
         Text = language == "hi" ? HindiCorrector.Correct(text, Font) : text;
-        RightToLeft = language == "ar";
+        RightToLeft = ReadsRightToLeft;
         CharacterSpacing = language is "ar" or "hi" ? 0 : initialCharacterSpacing;
     }
 }
