@@ -4,24 +4,14 @@ namespace Mopples.Desktop.Tests;
 
 public sealed class MatchInWindowTests : IDisposable
 {
-    private const string MatchKey = "board-stateStandard";
-
-    private static readonly Vector2 ContinueButton = new(300, 1400);
-    private static readonly Vector2 BottomLeftCell = new(108, 1418);
-    private static readonly Vector2 GapInBottomRow = new(540, 1418);
-    private static readonly Vector2 TopLeftCell = new(108, 554);
-    private static readonly Vector2 LeftSlot = new(200, 1763);
-    private static readonly Vector2 MiddleSlot = new(540, 1763);
-
-    /// <summary>The curtain that covers the way into a match bursts from the middle, so these are the last to clear.</summary>
-    private static readonly Vector2[] ScreenCorners = [new(20, 20), new(1060, 20), new(20, 1900), new(1060, 1900)];
+    private static readonly Vector2 BottomLeftCell = Match.Cell(0, 0);
+    private static readonly Vector2 GapInBottomRow = Match.Cell(4, 0);
+    private static readonly Vector2 LeftSlot = Match.Slots[0];
+    private static readonly Vector2 MiddleSlot = Match.Slots[1];
 
     private readonly VirtualScreen screen = new();
 
-    private string SettingsPath => Path.Combine(screen.PathOf("data"), "settings.json");
-
-    private int StoredScore =>
-        (int)JsonNode.Parse((string)JsonNode.Parse(File.ReadAllText(SettingsPath))![MatchKey]!)!["score"]!;
+    private int StoredScore => (int)Match.Stored(screen)["score"]!;
 
     public void Dispose() => screen.Dispose();
 
@@ -39,7 +29,8 @@ public sealed class MatchInWindowTests : IDisposable
         var picture = next.Capture();
         Assert.Equal(
             [false, false, true, false],
-            ((Vector2[])[BottomLeftCell, GapInBottomRow, LeftSlot, MiddleSlot]).Select(at => ShowsTile(picture, at)));
+            ((Vector2[])[BottomLeftCell, GapInBottomRow, LeftSlot, MiddleSlot])
+                .Select(at => Match.ShowsTile(picture, at)));
 
         // A move scores on top of the resumed score, so the restarted game really holds it.
         Place(next, LeftSlot, BottomLeftCell);
@@ -48,54 +39,27 @@ public sealed class MatchInWindowTests : IDisposable
         Assert.Equal((0, 120), (next.WaitForExit(), StoredScore));
     }
 
-    /// <summary>A held piece rides 240 pixels above the pointer.</summary>
     private static void Place(GameProcess game, Vector2 slot, Vector2 cell)
     {
-        game.Press(slot);
-        game.MoveTo(cell + new Vector2(0, 240));
-        game.WaitForPicture(shot => ShowsTile(shot, cell), "the piece over its cell");
+        Match.Hold(game, slot, cell);
         game.Release();
     }
 
-    private static (uint Red, uint Blue) ColorAt(Screenshot shot, Vector2 point)
-    {
-        var pixel = shot[(int)point.X * shot.Width / Screen.Width, (int)point.Y * shot.Height / Screen.Height];
-        return (pixel >> 16, pixel & 0xFF);
-    }
-
-    private static bool ShowsTile(Screenshot shot, Vector2 point) => ColorAt(shot, point).Red > 220;
-
-    private GameProcess Resume()
-    {
-        var game = new GameProcess(screen);
-        game.WaitForPicture(shot => ColorAt(shot, ContinueButton) is ( < 130, > 235), "the Continue button");
-        game.Click(ContinueButton);
-        game.WaitForPicture(
-            shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot)
-                && ColorAt(shot, ContinueButton).Blue < 200 && !ScreenCorners.Any(corner => ShowsTile(shot, corner)),
-            "the stored match");
-        return game;
-    }
+    private GameProcess Resume() => Match.Resume(
+        screen,
+        shot => Match.ShowsTile(shot, Match.Cell(0, 8)) && Match.ShowsTile(shot, LeftSlot)
+            && Match.ColorAt(shot, Match.ContinueButton).Blue < 200);
 
     /// <summary>A bottom row with one gap, a tile in the top left corner, and two single tiles in the tray.</summary>
     private void StoreMatch()
     {
-        var cells = Enumerable.Range(0, 81);
-        var occupied = string.Join(',', cells.Select(i => i is (< 9 and not 4) or 72 ? "true" : "false"));
-        var creatures = string.Join(',', cells.Select(_ => -1));
-        const string SingleTile = """{ "pieceScheme": { "cells": [{ "x": 0, "y": 0 }] } }""";
         var settings = new JsonObject
         {
             ["ads-consent"] = 1,
             ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 500 }""",
-            [MatchKey] = $$"""
-                { "score": 0, "state": {
-                  "occupiedCells": { "occupiedPositions": [{{occupied}}], "width": 9 },
-                  "occupiedMonsters": { "occupiedPositions": [{{creatures}}], "width": 9 },
-                  "previewPieces": [{{SingleTile}}, {{SingleTile}}] } }
-                """,
+            [Match.Key] = Match.Compose(Enumerable.Range(0, 81).Select(i => i is (< 9 and not 4) or 72), 0, 2),
         };
         Directory.CreateDirectory(screen.PathOf("data"));
-        File.WriteAllText(SettingsPath, settings.ToJsonString());
+        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
     }
 }
