@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Mopples.Desktop.Tests;
+
+/// <summary>
+/// The game killed at random moments of a match, again and again on one data folder. MOPPLES_KILLS says how many
+/// times (3 unless set), and MOPPLES_SEED replays a run whose seed a failure printed.
+/// </summary>
+public sealed class KilledGameTests : IDisposable
+{
+    /// <summary>The top left cell, occupied from the start as in a match under way.</summary>
+    private const int Landmark = 72;
+
+    /// <summary>How long a landed move may take to reach the disk.</summary>
+    private static readonly TimeSpan SaveDelay = TimeSpan.FromSeconds(1);
+
+    /// <summary>One cell empty in every row, column and block, so no move ever clears anything.</summary>
+    private static readonly bool[] Holes =
+        [.. Enumerable.Range(0, 81).Select(i => i % 9 == (3 * (i / 9) + i / 27) % 9)];
+
+    /// <summary>Where a piece still held after the pointer moved off would be drawn: a hole, so never a tile.</summary>
+    private static readonly Vector2 HeldAway = Match.Cell(4, 4);
+
+    private readonly VirtualScreen screen = new();
+
+    private string Data => screen.PathOf("data");
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void AKilledGameComesBackWithItsProfileAndEveryMoveOlderThanASecond()
+    {
+        var kills = int.Parse(
+            Environment.GetEnvironmentVariable("MOPPLES_KILLS") ?? "3", CultureInfo.InvariantCulture);
+        var seed = Environment.GetEnvironmentVariable("MOPPLES_SEED") is { } replayed
+            ? int.Parse(replayed, CultureInfo.InvariantCulture)
+            : Random.Shared.Next();
+        TestContext.Current.TestOutputHelper?.WriteLine($"MOPPLES_SEED={seed}");
+        var random = new Random(seed);
+
+        var (board, score, best, coins) = (EmptyBoard(), 0, 0, 0);
+        var (landed, older, youngerKept) = (0, 0, 0);
+        Directory.CreateDirectory(Data);
+        var settings = new JsonObject
+        {
+            ["ads-consent"] = 1,
+            ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 500 }""",
+        };
+        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            var context = $"MOPPLES_SEED={seed}, kill {kill}";
+            if (board.Count(tile => !tile) - Holes.Count(hole => hole) < Match.Slots.Length)
+                board = EmptyBoard();
+            RefillTray(board, score);
+
+            var (moves, killedAt) = PlayAndKill(random, board);
+
+            Assert.True(
+                !Directory.EnumerateFiles(Data, "*.damaged*", SearchOption.AllDirectories).Any(),
+                $"{context}: a file was found damaged.");
+            var stored = Match.Stored(screen);
+            var cells = stored["state"]!["occupiedCells"]!["occupiedPositions"]!.AsArray()
+                .Select(tile => (bool)tile!).ToArray();
+            var lost = Enumerable.Range(0, 81).Where(i => board[i] && !cells[i])
+                .Concat(moves.Where(move => move.LandedAt < killedAt - SaveDelay && !cells[move.Cell])
+                    .Select(move => move.Cell));
+            var gained = Enumerable.Range(0, 81).Where(i => cells[i] && !board[i] && moves.All(move => move.Cell != i));
+            Assert.True(
+                !lost.Any() && !gained.Any(),
+                $"{context}, after {string.Join(", ", moves)} and the kill at {killedAt}: "
+                + $"lost cells {string.Join(' ', lost)}, gained cells {string.Join(' ', gained)}.");
+
+            // The profile is first written by the first best score.
+            var storedScore = (int)stored["score"]!;
+            var profilePath = Path.Combine(Data, "UserData.bin");
+            var profile = File.Exists(profilePath) || best > 0 ? JsonNode.Parse(File.ReadAllText(profilePath))! : null;
+            var (storedBest, storedCoins) = ((int?)profile?["_bestScore"] ?? 0, (int?)profile?["_coins"] ?? 0);
+            Assert.True(
+                storedScore >= score && storedBest >= best && storedCoins >= coins,
+                $"{context}: score {score} became {storedScore}, best {best} became {storedBest}, "
+                + $"coins {coins} became {storedCoins}.");
+            (board, score, best, coins) = (cells, storedScore, storedBest, storedCoins);
+            var seen = moves.Where(move => move.LandedAt is not null).ToList();
+            landed += seen.Count;
+            older += seen.Count(move => move.LandedAt < killedAt - SaveDelay);
+            youngerKept += seen.Count(move => move.LandedAt >= killedAt - SaveDelay && cells[move.Cell]);
+        }
+
+        TestContext.Current.TestOutputHelper?.WriteLine(
+            $"{kills} kills after {landed} landings: {older} older than {SaveDelay.TotalSeconds} s, all kept; "
+            + $"{youngerKept} of the {landed - older} younger ones kept.");
+    }
+
+    /// <summary>Gives the stored match a full tray of single tiles, and this board and score.</summary>
+    private void RefillTray(bool[] board, int score)
+    {
+        var path = Match.SettingsPath(screen);
+        var settings = JsonNode.Parse(File.ReadAllText(path))!;
+        settings[Match.Key] = Match.Compose(board, score, Match.Slots.Length);
+        File.WriteAllText(path + ".new", settings.ToJsonString());
+        File.Move(path + ".new", path, overwrite: true);
+    }
+
+    private static bool[] EmptyBoard() => [.. Enumerable.Range(0, 81).Select(i => i == Landmark)];
+
+    /// <summary>
+    /// Resumes the stored match, makes at most two moves so that the tray is never dealt anew, and kills the game at
+    /// a random moment: while a piece is held, just after one is let go, or up to two seconds after a landing.
+    /// </summary>
+    private (List<Move> Moves, TimeSpan KilledAt) PlayAndKill(Random random, bool[] board)
+    {
+        // The whole board and a full tray, which the home screen never matches.
+        using var game = Match.Resume(
+            screen,
+            shot => Enumerable.Range(0, 81).All(i => Match.ShowsTile(shot, CellAt(i)) == board[i])
+                && Match.Slots.All(slot => Match.ShowsTile(shot, slot)));
+
+        var clock = Stopwatch.StartNew();
+        var free = Enumerable.Range(0, 81).Where(i => !board[i] && !Holes[i]).OrderBy(_ => random.Next()).ToArray();
+        var moves = new List<Move>();
+        for (var (slot, reach) = (0, random.Next(4)); slot < reach; slot++)
+        {
+            var cell = CellAt(free[slot]);
+            Match.Hold(game, Match.Slots[slot], cell);
+            if (slot == 2 || random.Next(8) == 0)
+                break;
+
+            game.Release();
+            game.MoveTo(HeldAway + new Vector2(0, 240));
+            moves.Add(new Move(free[slot], null));
+            if (random.Next(8) == 0)
+                break;
+
+            game.WaitForPicture(
+                shot => Match.ShowsTile(shot, cell) && !Match.ShowsTile(shot, HeldAway)
+                    && !Match.ShowsTile(shot, Match.Slots[slot]),
+                "the landed piece");
+            moves[^1] = moves[^1] with { LandedAt = clock.Elapsed };
+        }
+
+        Thread.Sleep(random.Next(2000));
+        var killedAt = clock.Elapsed;
+        game.Signal(Native.Kill);
+        game.WaitForExit();
+        return (moves, killedAt);
+    }
+
+    private static Vector2 CellAt(int index) => Match.Cell(index % 9, index / 9);
+
+    /// <summary>A piece let go over a cell, and when it was seen there if it was.</summary>
+    private sealed record Move(int Cell, TimeSpan? LandedAt)
+    {
+        public override string ToString() => $"cell {Cell} landed at {LandedAt?.ToString() ?? "(unseen)"}";
+    }
+}
