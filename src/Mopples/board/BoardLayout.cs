@@ -8,6 +8,9 @@ public sealed class BoardLayout
     private const float CellGap = 8;
     private const float CellRadius = 20;
     private const float Rim = 20;
+    private const float Side = CellsAcross * CellSide + 2 * Rim;
+    private const float PlateRadius = 44;
+    private const float LipDrop = 10;
     private const float TrayCellSide = 54;
     private const float SlotSpacing = 340;
     private const float LowestReach = 1900;
@@ -67,33 +70,57 @@ public sealed class BoardLayout
 
     public MultiResolutionManager ScreenFit { get; }
 
+    private static Sprite PlatePicture { get; } = new(Texture.FromMarkup(PlateMarkup));
+
     private static Template<Image> ShadowPlane { get; } = new("Shadow Plane", root => root
         .Sized(1 - CellGap / CellSide, 1 - CellGap / CellSide)
         .Box(Theme.Muted.Lighter(0.5f).WithAlpha(0.34f), CellRadius / CellSide));
 
     private static SceneObject LayOutPlate(SceneObject canvas)
     {
-        const float Side = CellsAcross * CellSide + 2 * Rim;
-        const float Radius = 44;
         var plate = canvas.Child("Plate").Placed(BoardCentre.X, BoardCentre.Y).Sized(Side, Side);
-        plate.Child("Lip").Stretched(0, 10, 0, -10).Box(Theme.Shadow, Radius);
-        plate.Child("Face").Stretched().Box(Theme.Board, Radius);
-        for (var i = 0; i < CellsAcross * CellsAcross; i++)
-        {
-            var (y, x) = Math.DivRem(i, CellsAcross);
-            plate.Child("Cell").At((x - CellsAcross / 2) * CellSide, (y - CellsAcross / 2) * CellSide)
-                .Sized(CellSide - CellGap, CellSide - CellGap)
-                .Box((x / 3 + y / 3) % 2 == 0 ? Theme.BoardCellLight : Theme.BoardCellDark, CellRadius);
-        }
+
+        // The lip, the face and the cells never change, so they are one picture drawn in a single fill.
+        plate.Child("Face").Stretched(0, 0, 0, -LipDrop).Add(new Image(PlatePicture) { Stretches = true });
 
         // The tile colour washes faintly over the board and lights its edge.
         var tinted = plate.Child("Tint").Stretched();
         var wash = tinted.Child("Wash").Stretched();
         wash.Group().Alpha = 0.25f;
-        wash.Box(Color.Clear, Radius);
-        tinted.Child("Edge").Stretched().Box(Color.Clear, Radius).Outline = 4;
+        wash.Box(Color.Clear, PlateRadius);
+        tinted.Child("Edge").Stretched().Box(Color.Clear, PlateRadius).Outline = 4;
         plate.Add(new GridManager { gridTiles = tinted });
         return plate;
+    }
+
+    /// <summary>The plate, y downward: its shadowed lip, its face and the cells in blocks of light and dark.</summary>
+    private static string PlateMarkup()
+    {
+        var cells = new System.Text.StringBuilder();
+        for (var i = 0; i < CellsAcross * CellsAcross; i++)
+        {
+            var (y, x) = Math.DivRem(i, CellsAcross);
+            var color = (x / 3 + y / 3) % 2 == 0 ? Theme.BoardCellLight : Theme.BoardCellDark;
+            cells.Append(Rounded(Rim + CellGap / 2 + x * CellSide, Rim + CellGap / 2 + y * CellSide,
+                CellSide - CellGap, CellSide - CellGap, CellRadius, color));
+        }
+
+        return $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{Number(Side)}" height="{Number(Side + LipDrop)}">
+            {Rounded(0, LipDrop, Side, Side, PlateRadius, Theme.Shadow)}
+            {Rounded(0, 0, Side, Side, PlateRadius, Theme.Board)}
+            {cells}
+            </svg>
+            """;
+
+        static string Rounded(float x, float y, float width, float height, float radius, Color color) =>
+            $"""<rect x="{Number(x)}" y="{Number(y)}" width="{Number(width)}" height="{Number(height)}" """
+            + $"""rx="{Number(radius)}" fill="#{Hex(color.R)}{Hex(color.G)}{Hex(color.B)}" """
+            + $"""fill-opacity="{Number(color.A)}"/>""";
+
+        static string Hex(float channel) => ((int)MathF.Round(channel * 255)).ToString("X2");
+
+        static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static PiecePreviewContainer LayOutTray(SceneObject root)
