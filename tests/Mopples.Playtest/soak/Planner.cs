@@ -14,6 +14,9 @@ public static class Planner
 
     private const int Side = 9;
 
+    /// <summary>What a creature caught in a line costs: less than the line, which buys room.</summary>
+    private const double LostCreature = 15;
+
     private static readonly UInt128[] LineMasks = [.. Rules.Lines.Select(MaskOf)];
 
     /// <summary>Shapes whose room a careful player keeps: the square of nine and the long bars.</summary>
@@ -39,25 +42,25 @@ public static class Planner
             return new Merge(first.gridPosition, second.gridPosition);
 
         var board = MaskOf(Rules.Cells.Where(at => Grid.GetCell(at) is not null));
+        var creatures = MaskOf(Grid.GetMonsters().Select(cell => cell.gridPosition));
         var pieces = Enumerable.Range(0, Player.Tray.Length)
             .Where(slot => Player.Tray[slot].Exists())
-            .Select(slot => (Slot: slot, Fits: Fits(Player.Tray[slot]!.scheme.cells)))
+            .Select(slot => (Slot: slot, Fits: Fits(Player.Tray[slot]!)))
             .ToList();
-        if (BestFirst(board, pieces) is { } place)
+        if (BestFirst(board, creatures, pieces) is { } place)
             return place;
 
         // Stuck: the creature in the most crowded spot frees the most room; the lowest level costs the least.
-        var creatures = Grid.GetMonsters();
-        return creatures.Count == 0
+        return Grid.GetMonsters() is not [_, ..] standing
             ? null
-            : new SetOff(creatures.MaxBy(cell => (Crowd(board, cell.gridPosition) * 10) - cell.monster!.scheme.level)!
+            : new SetOff(standing.MaxBy(cell => (Crowd(board, cell.gridPosition) * 10) - cell.monster!.scheme.level)!
                 .gridPosition);
     }
 
     /// <summary>The first placement of the best plan over every order of the tray.</summary>
-    private static Place? BestFirst(UInt128 board, List<(int Slot, (Int2 At, UInt128 Mask)[] Fits)> pieces)
+    private static Place? BestFirst(UInt128 board, UInt128 creatures, List<(int Slot, Fit[] Fits)> pieces)
     {
-        List<Plan> plans = [new(board, 0, null, 0)];
+        List<Plan> plans = [new(board, creatures, 0, null, 0, 0)];
         var best = (Plan?)null;
         for (var ply = 0; ply < pieces.Count && plans.Count > 0; ply++)
         {
@@ -66,13 +69,15 @@ public static class Planner
             {
                 foreach (var (slot, fits) in pieces.Where(piece => (plan.Used & (1 << piece.Slot)) == 0))
                 {
-                    foreach (var (at, mask) in fits)
+                    foreach (var (at, mask, carried) in fits)
                     {
                         if ((plan.Board & mask) != 0)
                             continue;
                         var (after, lines) = Clear(plan.Board | mask);
+                        var standing = plan.Creatures | carried;
                         next.Add(new Plan(
-                            after, plan.Used | (1 << slot), plan.First ?? new Place(slot, at), plan.Lines + lines));
+                            after, standing & after, plan.Used | (1 << slot), plan.First ?? new Place(slot, at),
+                            plan.Lines + lines, plan.Lost + (int)UInt128.PopCount(standing & ~after)));
                     }
                 }
             }
@@ -124,7 +129,8 @@ public static class Planner
         var room = RoomyShapes.Sum(shape => Math.Min(6, shape.Count(mask => (board & mask) == 0)));
         var shut = RoomyShapes.Take(3).Count(shape => !shape.Any(mask => (board & mask) == 0));
         var free = (Side * Side) - (int)UInt128.PopCount(board);
-        return (plan.Lines * 40) + free + (room * 3) - (holes * 12) - (edges * 1.5) - (shut * 25);
+        return (plan.Lines * 40) + free + (room * 3) - (holes * 12) - (edges * 1.5) - (shut * 25)
+            - (plan.Lost * LostCreature);
     }
 
     /// <summary>Off the board counts as filled, so that edges and corners make holes too.</summary>
@@ -138,23 +144,32 @@ public static class Planner
     private static Int2[] Square(int width, int height) =>
         [.. Enumerable.Range(0, width * height).Select(i => new Int2(i % width, i / width))];
 
+    private static Fit[] Fits(Piece piece)
+    {
+        var seats = MonsterPieceScheme.Of(piece).cellsIndex ?? [];
+        return Fits(piece.scheme.cells, [.. seats.Select(seat => piece.scheme.cells[seat])]);
+    }
+
     /// <summary>Every origin where the shape lies inside the board, with the cells it covers there.</summary>
-    private static (Int2 At, UInt128 Mask)[] Fits(Int2[] shape) =>
+    private static Fit[] Fits(Int2[] shape, Int2[] creatures) =>
     [
         .. from at in Rules.Cells
         let cells = shape.Select(offset => offset + at).ToList()
         where cells.All(cell => cell.x is >= 0 and < Side && cell.y is >= 0 and < Side)
-        select (at, MaskOf(cells)),
+        select new Fit(at, MaskOf(cells), MaskOf(creatures.Select(offset => offset + at))),
     ];
 
-    private static UInt128[] FitsOf(Int2[] shape) => [.. Fits(shape).Select(fit => fit.Mask)];
+    private static UInt128[] FitsOf(Int2[] shape) => [.. Fits(shape, []).Select(fit => fit.Mask)];
 
     private static UInt128 MaskOf(IEnumerable<Int2> cells) =>
         cells.Aggregate(UInt128.Zero, (mask, at) => mask | Bit(at.x, at.y));
 
     private static UInt128 Bit(int x, int y) => UInt128.One << (x + (Side * y));
 
-    private sealed record Plan(UInt128 Board, int Used, Place? First, int Lines)
+    private sealed record Fit(Int2 At, UInt128 Mask, UInt128 Creatures);
+
+    /// <param name="Lost">Creatures that its lines set off, and so can no longer climb.</param>
+    private sealed record Plan(UInt128 Board, UInt128 Creatures, int Used, Place? First, int Lines, int Lost)
     {
         public double Worth { get; set; }
     }
