@@ -5,7 +5,7 @@ public enum Strategy
     /// <summary>Drops pieces anywhere, meddles with creatures, and rarely waits for an animation.</summary>
     Careless,
 
-    /// <summary>Fills lines, merges twins, and keeps its creatures until it is stuck.</summary>
+    /// <summary>Merges twins, plans the whole tray for lines and room, and sets a creature off only when stuck.</summary>
     Careful,
 }
 
@@ -22,6 +22,12 @@ public sealed class Bot(Player player, Strategy strategy, int seed)
     public void Act()
     {
         player.RunUntil(() => InputManager.Instance!.Active);
+        if (strategy == Strategy.Careful)
+        {
+            Plan();
+            return;
+        }
+
         var placements = Placements().ToList();
         var isStuck = placements.Count == 0;
         if (Player.CanClick("Fill Bar") && Chance(0.06))
@@ -31,9 +37,27 @@ public sealed class Bot(Player player, Strategy strategy, int seed)
         else if (Grid.HaveAnyMonster() && (isStuck || Fumbles(0.15)))
             Meddle(Pick(Grid.GetMonsters()).gridPosition, isStuck);
         else if (!isStuck)
-            Place(strategy == Strategy.Careful ? placements.MaxBy(Worth) : Pick(placements));
+            Place(Pick(placements));
 
         player.Run(Fumbles(0.7) ? 0 : random.NextSingle() * 0.8f);
+    }
+
+    private void Plan()
+    {
+        switch (Planner.Next())
+        {
+            case Planner.Merge(var from, var to):
+                player.DragCreature(from, to);
+                break;
+            case Planner.SetOff(var creature):
+                player.DoubleTap(creature.x, creature.y);
+                break;
+            case Planner.Place(var slot, var at):
+                Place((slot, at));
+                break;
+        }
+
+        player.Run(random.NextSingle() * 0.8f);
     }
 
     private static IEnumerable<(int Slot, Int2 At)> Placements() =>
@@ -42,18 +66,6 @@ public sealed class Bot(Player player, Strategy strategy, int seed)
         from at in Rules.Cells
         where GameManager.DoPieceFit(Grid, at.x, at.y, Player.Tray[slot]!.scheme)
         select (slot, at);
-
-    /// <summary>Favours the lines and blocks that are nearly full, and above all those it completes.</summary>
-    private static int Worth((int Slot, Int2 At) placement)
-    {
-        var covered = Array.ConvertAll(Player.Tray[placement.Slot]!.scheme.cells, offset => offset + placement.At);
-        return Rules.Lines.Sum(line =>
-        {
-            var before = line.Count(at => Grid.GetCell(at) is not null);
-            var after = before + line.Count(covered.Contains);
-            return after == line.Length ? 1000 : after * after - before * before;
-        });
-    }
 
     private void Place((int Slot, Int2 At) placement)
     {

@@ -32,7 +32,8 @@ public static class Soak
     }
 
     /// <summary>Odd seeds play carelessly; two seeds in four begin on a board crowded with creatures.</summary>
-    public static Outcome Play(int seed, int maxActions = MaxActions)
+    /// <param name="watch">Looks at the match once it has begun and after every action.</param>
+    public static Outcome Play(int seed, int maxActions = MaxActions, Action? watch = null)
     {
         using var player = new Player(seed).Launch();
         var strategy = seed % 2 == 1 ? Strategy.Careless : Strategy.Careful;
@@ -44,9 +45,11 @@ public static class Soak
         var bot = new Bot(player, strategy, seed);
         var (actions, wipes) = (0, 0);
         Audio.Played += clip => wipes += clip.Name == SFXNames.LEVEL_5_MONSTERS_EXPLODES ? 1 : 0;
+        watch?.Invoke();
         while (Player.Game.IsMatchRunning && actions < maxActions)
         {
             bot.Act();
+            watch?.Invoke();
             if (++actions % ActionsBetweenRests == 0)
                 player.Rest();
             else if (strategy == Strategy.Careless && actions % ActionsBetweenInterruptions == 0)
