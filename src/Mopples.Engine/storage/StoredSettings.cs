@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Mopples.Engine;
@@ -26,7 +27,7 @@ public static class StoredSettings
 
     public static int GetInt(string key, int fallback = 0) => Find(key) as int? ?? fallback;
 
-    // A whole float is read back from the file as an integer.
+    // A file from an older build may hold a whole float as an integer.
     public static float GetFloat(string key, float fallback = 0) =>
         Find(key) as float? ?? Find(key) as int? ?? fallback;
 
@@ -93,7 +94,7 @@ public static class StoredSettings
             parsed[entry.Name] = entry.Value switch
             {
                 { ValueKind: JsonValueKind.String } json => json.GetString()!,
-                { ValueKind: JsonValueKind.Number } json when json.TryGetInt32(out var whole) => whole,
+                { ValueKind: JsonValueKind.Number } json when IsWhole(json) && json.TryGetInt32(out var whole) => whole,
                 { ValueKind: JsonValueKind.Number } json when float.IsFinite(json.GetSingle()) => json.GetSingle(),
                 _ => throw new JsonException($"\"{entry.Name}\" is neither a number nor a string."),
             };
@@ -101,6 +102,16 @@ public static class StoredSettings
 
         return parsed;
     }
+
+    // A float is written with a point, so that it is read back as a float and never as an int.
+    private static void WriteFloat(Utf8JsonWriter writer, string key, float number)
+    {
+        var text = number.ToString("R", CultureInfo.InvariantCulture);
+        writer.WritePropertyName(key);
+        writer.WriteRawValue(text.AsSpan().IndexOfAny('.', 'E') < 0 ? text + ".0" : text);
+    }
+
+    private static bool IsWhole(JsonElement number) => number.GetRawText().AsSpan().IndexOfAny(".eE") < 0;
 
     private static void WriteValues(Utf8JsonWriter writer)
     {
@@ -110,7 +121,7 @@ public static class StoredSettings
             if (value is int whole)
                 writer.WriteNumber(key, whole);
             else if (value is float number)
-                writer.WriteNumber(key, number);
+                WriteFloat(writer, key, number);
             else
                 writer.WriteString(key, (string)value);
         }

@@ -50,6 +50,9 @@ public static class SaveGameHelper
         where T : IJsonRecord<T>
     {
         var isFile = IsFile(container);
+        if (!DoesSaveGameExist(container, name))
+            return default;
+
         if (!Enum.IsDefined(format))
         {
             Log.Error(UnknownFormat().Message);

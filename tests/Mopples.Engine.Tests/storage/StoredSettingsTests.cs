@@ -25,7 +25,8 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.Equal((3, "\"猫\"\n"), (StoredSettings.GetInt("count"), StoredSettings.GetString("text")));
         Assert.Equal((0.1f, 2f), (StoredSettings.GetFloat("fraction"), StoredSettings.GetFloat("whole")));
-        Assert.Equal((-1, ""), (StoredSettings.GetInt("text", -1), StoredSettings.GetString("count")));
+        Assert.Equal((-1, -1), (StoredSettings.GetInt("text", -1), StoredSettings.GetInt("whole", -1)));
+        Assert.Equal("", StoredSettings.GetString("count"));
         Assert.False(StoredSettings.HasKey("gone"));
     }
 

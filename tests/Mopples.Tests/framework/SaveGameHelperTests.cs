@@ -40,6 +40,44 @@ public sealed class SaveGameHelperTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_missing_record_or_an_unknown_container_reaches_the_caller()
+    {
+        var unknown = (SaveGameContainer)2;
+        Assert.Equal("Save : objectToSave is null", Assert.Throws<ArgumentException>(() =>
+            SaveGameHelper.Save<UserData>(null, SaveGameFormat.JSON, SaveGameContainer.File, "slot")).Message);
+        Assert.Equal("container unknown", Assert.Throws<ArgumentException>(() =>
+            SaveGameHelper.DoesSaveGameExist(unknown, "slot")).Message);
+        Assert.Throws<ArgumentException>(() => SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, unknown, "slot"));
+
+        Assert.Null(SaveGameHelper.Load<UserData>((SaveGameFormat)2, SaveGameContainer.File, "absent"));
+        Assert.True(SaveGameHelper.Delete(SaveGameContainer.File, "absent"));
+        Assert.Empty(game.Logged);
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_the_default_once_and_is_kept_aside()
+    {
+        Directory.CreateDirectory(game.PathOf(""));
+        File.WriteAllText(game.PathOf("slot"), "{ not json");
+
+        Assert.Null(SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, SaveGameContainer.File, "slot"));
+        Assert.Null(SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, SaveGameContainer.File, "slot"));
+
+        Assert.Single(game.Lines(LogLevel.Report));
+        Assert.Equal("{ not json", File.ReadAllText(game.PathOf("slot.damaged")));
+    }
+
+    [Fact]
+    public void Json_under_a_stored_setting_is_readable_at_once_as_text()
+    {
+        Assert.True(SaveGameHelper.Save(record, SaveGameFormat.JSON, SaveGameContainer.StoredSettings, "slot"));
+        Assert.Equal(AsJson(record), ZuPlayerPrefs.GetString("slot"));
+
+        ZuPlayerPrefs.SetInt("flag", 2);
+        Assert.Equal((true, false), (ZuPlayerPrefs.GetBool("flag"), ZuPlayerPrefs.GetBool("absent")));
+    }
+
+    [Fact]
     public void Binary_text_is_read_only_as_the_type_that_wrote_it()
     {
         var text = AsBinaryString(record);
