@@ -5,15 +5,12 @@ namespace Mopples.Desktop.Tests;
 
 public sealed class MatchInWindowTests : IDisposable
 {
-    private const string MatchKey = "board-stateStandard";
-
-    private static readonly Vector2 ContinueButton = new(300, 1400);
-    private static readonly Vector2 BottomLeftCell = new(108, 1418);
-    private static readonly Vector2 GapInBottomRow = new(540, 1418);
-    private static readonly Vector2 TopLeftCell = new(108, 554);
-    private static readonly Vector2 LeftSlot = new(200, 1763);
-    private static readonly Vector2 MiddleSlot = new(540, 1763);
-    private static readonly Vector2 CentreCell = new(540, 986);
+    private static readonly Vector2 BottomLeftCell = Match.Cell(0, 0);
+    private static readonly Vector2 GapInBottomRow = Match.Cell(4, 0);
+    private static readonly Vector2 TopLeftCell = Match.Cell(0, 8);
+    private static readonly Vector2 CentreCell = Match.Cell(4, 4);
+    private static readonly Vector2 LeftSlot = Match.Slots[0];
+    private static readonly Vector2 MiddleSlot = Match.Slots[1];
 
     // A sound heard over the music and its neighbours scores 0.85 and more; other sounds of a move score below 0.45.
     private const double Heard = 0.8;
@@ -25,15 +22,9 @@ public sealed class MatchInWindowTests : IDisposable
     /// <summary>A held piece rides this far above the pointer.</summary>
     private static readonly Vector2 Lift = new(0, 240);
 
-    /// <summary>The curtain that covers the way into a match bursts from the middle, so these are the last to clear.</summary>
-    private static readonly Vector2[] ScreenCorners = [new(20, 20), new(1060, 20), new(20, 1900), new(1060, 1900)];
-
     private readonly VirtualScreen screen = new();
 
-    private string SettingsPath => Path.Combine(screen.PathOf("data"), "settings.json");
-
-    private int StoredScore =>
-        (int)JsonNode.Parse((string)JsonNode.Parse(File.ReadAllText(SettingsPath))![MatchKey]!)!["score"]!;
+    private int StoredScore => (int)Match.Stored(screen)["score"]!;
 
     public void Dispose() => screen.Dispose();
 
@@ -51,7 +42,8 @@ public sealed class MatchInWindowTests : IDisposable
         var picture = next.Capture();
         Assert.Equal(
             [false, false, true, false],
-            ((Vector2[])[BottomLeftCell, GapInBottomRow, LeftSlot, MiddleSlot]).Select(at => ShowsTile(picture, at)));
+            ((Vector2[])[BottomLeftCell, GapInBottomRow, LeftSlot, MiddleSlot])
+                .Select(at => Match.ShowsTile(picture, at)));
 
         // A move scores on top of the resumed score, so the restarted game really holds it.
         DragOnto(next, LeftSlot, BottomLeftCell);
@@ -79,7 +71,8 @@ public sealed class MatchInWindowTests : IDisposable
                     sinceClick.Restart();
                 }
 
-                return !ShowsTile(shot, TopLeftCell) && !ShowsTile(shot, BottomLeftCell + new Vector2(216, 0));
+                return !Match.ShowsTile(shot, TopLeftCell)
+                    && !Match.ShowsTile(shot, BottomLeftCell + new Vector2(216, 0));
             },
             "the row and the column gone");
         game.WaitUntil(() => StoredScore > 0, "the stored explosion");
@@ -154,31 +147,20 @@ public sealed class MatchInWindowTests : IDisposable
         game.Press(slot);
         picked?.Invoke();
         game.MoveTo(cell + Lift);
-        game.WaitForPicture(shot => ShowsTile(shot, cell) && !ShowsTile(shot, behind), "the piece over its cell");
+        game.WaitForPicture(
+            shot => Match.ShowsTile(shot, cell) && !Match.ShowsTile(shot, behind), "the piece over its cell");
         game.Release();
     }
-
-    private static (uint Red, uint Blue) ColorAt(Screenshot shot, Vector2 point)
-    {
-        var pixel = shot[(int)point.X * shot.Width / Screen.Width, (int)point.Y * shot.Height / Screen.Height];
-        return (pixel >> 16, pixel & 0xFF);
-    }
-
-    private static bool ShowsTile(Screenshot shot, Vector2 point) => ColorAt(shot, point).Red > 220;
 
     /// <param name="atMenu">Runs while the menu is shown.</param>
     private GameProcess Resume(Launch? launch = null, Action<GameProcess>? atMenu = null)
     {
-        var game = new GameProcess(screen, launch);
-        game.WaitForPicture(shot => ColorAt(shot, ContinueButton) is ( < 130, > 235), "the Continue button");
-        atMenu?.Invoke(game);
-        game.Click(ContinueButton);
-
-        // The way into play covers the screen with tiles, which leave from the middle outwards; input waits for it.
-        game.WaitForPicture(
-            shot => ShowsTile(shot, TopLeftCell) && ShowsTile(shot, LeftSlot) && !ShowsTile(shot, GapInBottomRow)
-                && ColorAt(shot, ContinueButton).Blue < 200 && !ScreenCorners.Any(corner => ShowsTile(shot, corner)),
-            "the stored match");
+        var game = Match.Resume(
+            screen,
+            shot => Match.ShowsTile(shot, TopLeftCell) && Match.ShowsTile(shot, LeftSlot)
+                && !Match.ShowsTile(shot, GapInBottomRow) && Match.ColorAt(shot, Match.ContinueButton).Blue < 200,
+            launch,
+            atMenu);
 
         // The tray takes no input while it lands.
         game.WaitUntil(
@@ -194,7 +176,7 @@ public sealed class MatchInWindowTests : IDisposable
 
     /// <summary>The pixels on a vertical line through the left slot, which move while the tray bounces.</summary>
     private static IEnumerable<(uint, uint)> TrayColumn(Screenshot shot) =>
-        [.. Enumerable.Range(-10, 21).Select(step => ColorAt(shot, LeftSlot + new Vector2(0, 4 * step)))];
+        [.. Enumerable.Range(-10, 21).Select(step => Match.ColorAt(shot, LeftSlot + new Vector2(0, 4 * step)))];
 
     /// <summary>
     /// A bottom row with one gap, a tile in the top left corner, and two single tiles in the tray. The bottom left
@@ -204,23 +186,17 @@ public sealed class MatchInWindowTests : IDisposable
     private void StoreMatch(int creatureInCorner = -1, bool soundOff = false)
     {
         var cells = Enumerable.Range(0, 81);
-        var occupied = string.Join(',', cells.Select(i => i is (< 9 and not 4) or 72 ? "true" : "false"));
-        var creatures = string.Join(',', cells.Select(i => i == 0 ? creatureInCorner : -1));
-        const string SingleTile = """{ "pieceScheme": { "cells": [{ "x": 0, "y": 0 }] } }""";
         var on = soundOff ? "false" : "true";
         var settings = new JsonObject
         {
             ["ads-consent"] = 1,
             ["game-stats"] = $$"""{ "isFirstPlay": false, "sessionGoal": 500, "sfxOn": {{on}}, "musicOn": {{on}} }""",
-            [MatchKey] = $$"""
-                { "score": 0, "state": {
-                  "occupiedCells": { "occupiedPositions": [{{occupied}}], "width": 9 },
-                  "occupiedMonsters": { "occupiedPositions": [{{creatures}}], "width": 9 },
-                  "previewPieces": [{{SingleTile}}, {{SingleTile}}] } }
-                """,
+            [Match.Key] = Match.Compose(
+                cells.Select(i => i is (< 9 and not 4) or 72), score: 0, trayTiles: 2,
+                cells.Select(i => i == 0 ? creatureInCorner : -1)),
         };
         Directory.CreateDirectory(screen.PathOf("data"));
-        File.WriteAllText(SettingsPath, settings.ToJsonString());
+        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
         if (soundOff)
             File.WriteAllText(screen.PathOf("data/UserData.bin"), """{ "_sfxOn": false, "_musicOn": false }""");
     }
