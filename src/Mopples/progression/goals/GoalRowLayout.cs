@@ -16,14 +16,12 @@ internal static class GoalRowLayout
         // Emblem, words, then the reward: from the right in a right-to-left language.
         var mirrored = ZuTextMesh.ReadsRightToLeft;
         var (near, far, toFar) = mirrored ? (Anchor.Right, Anchor.Left, -1) : (Anchor.Left, Anchor.Right, 1);
-        var alignment = mirrored ? TextAlignment.Right : TextAlignment.Left;
         var emblemSize = height * 0.68f;
         var emblem = body.Child("Emblem").AnchoredTo(near).At(toFar * (Padding + emblemSize / 2), 0)
             .Sized(emblemSize, emblemSize).Box(Theme.Well);
         var (nearRoom, farRoom) = (emblemSize + 2 * Padding, RewardWidth + 2 * Padding);
-        var words = mirrored
-            ? body.Child("Words").Stretched(farRoom, 0, nearRoom, 0)
-            : body.Child("Words").Stretched(nearRoom, 0, farRoom, 0);
+        var (leftRoom, rightRoom) = mirrored ? (farRoom, nearRoom) : (nearRoom, farRoom);
+        var words = body.Child("Words").Stretched(leftRoom, 0, rightRoom, 0);
         var (width, line) = (words.Size.X, height * 0.26f);
         var lines = words.Child("Lines").At(0, line / 2).Sized(width, 0);
         lines.Add(new LayoutGroup());
@@ -38,9 +36,9 @@ internal static class GoalRowLayout
         return root.Add(new T
         {
             titleText = lines.Child("Title").Sized(width, 60)
-                .DynamicText(TextStyle.Heading with { Size = 44, Wraps = false, Alignment = alignment }),
+                .DynamicText(TextStyle.Heading.Leading with { Size = 44, Wraps = false }),
             descriptionText = lines.Child("Description").Sized(width, line)
-                .DynamicText(TextStyle.Caption with { Size = 32, Alignment = alignment }),
+                .DynamicText(TextStyle.Caption.Leading with { Size = 32 }),
             slider = fill,
             sliderText = track.BarLabel(size: 30),
             rewardText = reward.Child("Points").At(0, -42).Sized(RewardWidth, 56)

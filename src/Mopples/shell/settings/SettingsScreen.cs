@@ -54,9 +54,8 @@ public sealed class SettingsScreen : AnimatedPopup
         var (width, mirrored) = (row.Size.X, ZuTextMesh.ReadsRightToLeft);
         float From(float x) => mirrored ? width - x : x;
         row.Child("Icon").Placed(From(80), 74).Sized(80, 80).Icon(icon, Theme.Gold);
-        var style = TextStyle.Body with { Size = 48, Alignment = mirrored ? TextAlignment.Right : TextAlignment.Left };
         var (near, far) = mirrored ? (220, 150) : (150, 220);
-        row.Child("Caption").Stretched(near, 12, far, 12).Text(caption, style);
+        row.Child("Caption").Stretched(near, 12, far, 12).Text(caption, TextStyle.Body.Leading with { Size = 48 });
 
         // On, as in a new profile: a switch that differs from its setting when it is shown reports a change.
         var toggle = row.Add(new Toggle { IsOn = true });

@@ -32,4 +32,7 @@ public sealed record TextStyle(float Size, Color Color)
     public TextStyle Left => this with { Alignment = TextAlignment.Left };
 
     public TextStyle Right => this with { Alignment = TextAlignment.Right };
+
+    /// <summary>Aligned to where the player's language begins a line: the left, or the right.</summary>
+    public TextStyle Leading => ZuTextMesh.ReadsRightToLeft ? Right : Left;
 }

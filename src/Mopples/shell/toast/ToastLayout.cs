@@ -15,7 +15,6 @@ public static class ToastLayout
         // Medal, texts, then the tick: from the right in a right-to-left language.
         var (width, mirrored) = (toast.Size.X, ZuTextMesh.ReadsRightToLeft);
         float From(float x) => mirrored ? width - x : x;
-        var alignment = mirrored ? TextAlignment.Right : TextAlignment.Left;
         var medal = toast.Child("Medal").Placed(From(96), 88).Sized(124, 124);
         medal.Box(Theme.Gold).Gloss = 0.35f;
         var notifications = canvas.Add(new NotificationUI
@@ -25,9 +24,9 @@ public static class ToastLayout
             achievementIcon = Icons.Trophy,
             challengeIcon = Icons.Target,
             titleText = toast.Child("Title").Placed(From(506), 56).Sized(640, 64).DynamicText(
-                TextStyle.Heading with { Size = 44, Color = Theme.Gold, Wraps = false, Alignment = alignment }),
+                TextStyle.Heading.Leading with { Size = 44, Color = Theme.Gold, Wraps = false }),
             descriptionText = toast.Child("Description").Placed(From(506), 120).Sized(640, 72)
-                .DynamicText(TextStyle.Body with { Size = 34, Alignment = alignment }),
+                .DynamicText(TextStyle.Body.Leading with { Size = 34 }),
         });
         toast.Child("Tick").Placed(From(872), 88).Sized(64, 64).Icon(Icons.Check);
         toast.Pressable(notifications.OnNotificationClick);
