@@ -10,15 +10,20 @@ internal sealed class CloudFolder(DataFolder data, string? namedPath, Worker wor
     private readonly DataFolder folder = new(data.PathOf(namedPath ?? "cloud"));
     private Action? failed;
     private bool? reached;
+    private bool isAttempting;
 
     public event Action? Succeeded;
 
+    /// <summary>
+    /// A listener that comes while the player is signed out hears so at once, unless an attempt to sign in is under
+    /// way: then it hears that attempt's answer.
+    /// </summary>
     public event Action Failed
     {
         add
         {
             failed += value;
-            if (reached == false)
+            if (reached == false && !isAttempting)
                 Dispatcher.Main.Post(() => Replay(value));
         }
         remove => failed -= value;
@@ -28,7 +33,11 @@ internal sealed class CloudFolder(DataFolder data, string? namedPath, Worker wor
 
     public bool IsSignedIn => reached == true;
 
-    public void Initialize() => worker.Run(CanReach, Announce);
+    public void Initialize()
+    {
+        isAttempting = true;
+        worker.Run(CanReach, Announce);
+    }
 
     /// <summary>Works on the folder off the main thread, or answers <paramref name="unreachable"/>.</summary>
     public void Use<T>(Func<DataFolder, T> work, T unreachable, Action<T>? done = null) => worker.Run(
@@ -56,13 +65,13 @@ internal sealed class CloudFolder(DataFolder data, string? namedPath, Worker wor
     {
         if (!isReached && reached != false)
             Log.Report($"Signed out: the cloud folder {folder.Root} cannot be reached.");
-        reached = isReached;
+        (reached, isAttempting) = (isReached, false);
         (isReached ? Succeeded : failed)?.Invoke();
     }
 
     private void Replay(Action listener)
     {
-        if (reached == false && failed?.GetInvocationList().Contains(listener) == true)
+        if (reached == false && !isAttempting && failed?.GetInvocationList().Contains(listener) == true)
             listener();
     }
 }

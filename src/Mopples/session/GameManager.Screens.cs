@@ -44,28 +44,31 @@ public sealed partial class GameManager
         var signIn = App.Host.Services.SignIn;
         if (!signIn.IsInitialized)
         {
+            // Heard once however often the tab is tapped before the answer, and before the answer can come.
+            ForgetSignInAnswer();
+            signIn.Succeeded += ForgetSignInAnswer;
+            signIn.Failed += TellScoresOutOfReach;
             signIn.Initialize();
-            signIn.Succeeded += Forget;
-            signIn.Failed += Tell;
         }
         else if (Stats.currentOpenedScreen != GameScreen.Leaderboard)
         {
             openLeaderboard?.Invoke();
             AnalyticsManager.LogLeaderboardOpen();
         }
+    }
 
-        // The device's own sign-in has no screen here, so the tap would otherwise seem to do nothing.
-        void Tell()
-        {
-            Forget();
-            PopUpBallon.Instance?.Show(TextsEnum.SCORES_OUT_OF_REACH);
-        }
+    // The device's own sign-in has no screen here, so the tap would otherwise seem to do nothing.
+    private void TellScoresOutOfReach()
+    {
+        ForgetSignInAnswer();
+        PopUpBallon.Instance?.Show(TextsEnum.SCORES_OUT_OF_REACH);
+    }
 
-        void Forget()
-        {
-            signIn.Succeeded -= Forget;
-            signIn.Failed -= Tell;
-        }
+    private void ForgetSignInAnswer()
+    {
+        var signIn = App.Host.Services.SignIn;
+        signIn.Succeeded -= ForgetSignInAnswer;
+        signIn.Failed -= TellScoresOutOfReach;
     }
 
     public void ShowCollectionScreen()
