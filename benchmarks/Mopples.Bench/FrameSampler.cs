@@ -15,8 +15,6 @@ public sealed class FrameSampler(FrameLoop loop)
     /// <summary>The phase that the frames to come belong to; none records nothing.</summary>
     public string? Phase { get; set; }
 
-    public int Frames { get; private set; }
-
     /// <summary>Asked after each frame; when it first says yes is noted in <see cref="Reached"/>.</summary>
     public Func<bool>? Awaited { get; set; }
 
@@ -31,7 +29,6 @@ public sealed class FrameSampler(FrameLoop loop)
         var took = Stopwatch.GetElapsedTime(started).TotalSeconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        Frames++;
         if (Phase is { } phase)
         {
             if (!phases.TryGetValue(phase, out var samples))

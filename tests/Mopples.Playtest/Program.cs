@@ -11,10 +11,13 @@ switch (args)
         return Roam.PlayAll(matches, seed, Console.Out) == 0 ? 0 : 1;
     case ["damage", var count, var first] when int.TryParse(count, out var starts) && int.TryParse(first, out var seed):
         return Damage.PlayAll(starts, seed, Console.Out) == 0 ? 0 : 1;
-    case ["balance", var count, var first] when int.TryParse(count, out var matches) && int.TryParse(first, out var seed):
+    case ["balance", var count, var first]
+        when int.TryParse(count, out var matches) && int.TryParse(first, out var seed):
         Balance.PlayAll(matches, seed, Console.Out);
         return 0;
     default:
-        Console.Error.WriteLine("usage: screenshots DIR [LOCALE [TOUR]] | soak MATCHES SEED | roam MATCHES SEED | damage STARTS SEED | balance MATCHES SEED");
+        Console.Error.WriteLine(
+            "usage: screenshots DIR [LOCALE [TOUR]] | soak MATCHES SEED | roam MATCHES SEED | damage STARTS SEED"
+            + " | balance MATCHES SEED");
         return 2;
 }

@@ -41,7 +41,9 @@ public static class Balance
     }
 
     private static double Median(List<int> sorted) =>
-        sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2.0;
+        sorted.Count % 2 == 1
+            ? sorted[sorted.Count / 2]
+            : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2.0;
 
     private static string Share(List<Match> played, Func<Match, bool> holds) =>
         $"{100 * played.Count(holds) / played.Count}%";

@@ -252,7 +252,7 @@ public sealed class Roamer : IDisposable
         player.Run(Player.SettleTime);
     }
 
-    /// <summary>Quits and starts again on the same data folder, as someone who closes the window and comes back.</summary>
+    /// <summary>Quits and starts again on the same data folder, as one who closes the window and comes back.</summary>
     private void Restart()
     {
         Restarts++;
