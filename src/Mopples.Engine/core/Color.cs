@@ -31,6 +31,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
+    /// <summary>"#RRGGBB", and "AA" behind it for a colour that is not opaque: the form that TryParse reads.</summary>
+    public string ToHex(bool withAlpha = true) =>
+        $"#{Channel(R)}{Channel(G)}{Channel(B)}{(withAlpha && A < 1 ? Channel(A) : "")}";
+
     /// <summary>Blends by <paramref name="t"/> limited to [0, 1].</summary>
     public static Color Lerp(Color from, Color to, float t)
     {
@@ -54,4 +58,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         var value = MathF.Max(R, MathF.Max(G, B));
         return Lerp(new Color(value, value, value, A), this, factor);
     }
+
+    private static string Channel(float value) => $"{Maths.RoundToInt(Math.Clamp(value, 0, 1) * 255):X2}";
 }

@@ -12,7 +12,5 @@ public sealed class ColorJsonConverter : JsonConverter<Color>
             : throw new JsonException("must be written as #RRGGBB or #RRGGBBAA");
 
     public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
-        writer.WriteStringValue($"#{Hex(value.R)}{Hex(value.G)}{Hex(value.B)}{(value.A < 1 ? Hex(value.A) : "")}");
-
-    private static string Hex(float channel) => $"{Maths.RoundToInt(Math.Clamp(channel, 0, 1) * 255):X2}";
+        writer.WriteStringValue(value.ToHex());
 }

@@ -115,10 +115,7 @@ public sealed class BoardLayout
 
         static string Rounded(float x, float y, float width, float height, float radius, Color color) =>
             $"""<rect x="{Number(x)}" y="{Number(y)}" width="{Number(width)}" height="{Number(height)}" """
-            + $"""rx="{Number(radius)}" fill="#{Hex(color.R)}{Hex(color.G)}{Hex(color.B)}" """
-            + $"""fill-opacity="{Number(color.A)}"/>""";
-
-        static string Hex(float channel) => ((int)MathF.Round(channel * 255)).ToString("X2");
+            + $"""rx="{Number(radius)}" fill="{color.ToHex(withAlpha: false)}" fill-opacity="{Number(color.A)}"/>""";
 
         static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -32,6 +32,5 @@ internal static class PowerPicture
         return $"""<rect x="{x}.5" y="{y}.5" width="9" height="9" rx="2" fill="{Hex(color)}"/>""";
     }
 
-    private static string Hex(Color color) =>
-        $"#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
+    private static string Hex(Color color) => color.ToHex(withAlpha: false);
 }
