@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Mopples;
 
 /// <summary>
@@ -60,8 +58,10 @@ public static class Catalogues
     /// <exception cref="CatalogueException">A file is missing, malformed or breaks a rule.</exception>
     public static void Load()
     {
-        foreach (var catalogue in typeof(Catalogues).GetProperties())
-            catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+        // Named one by one: reflection would emit stubs, and their finalizer kills the process under Wine.
+        _ = (EasyShapes, MediumShapes, HardShapes, ExtremeShapes, TestingShapes, SingleCellShape, Difficulty);
+        _ = (TileSpawn, CreatureSpawn, CreatureUnlocks, Score, Creatures, TileColors, Ladder, Achievements);
+        _ = (DailyChallenges, WeeklyChallenges, Sounds, Tutorial);
     }
 
     private static T Get<T>(string name) where T : class, ICheckable

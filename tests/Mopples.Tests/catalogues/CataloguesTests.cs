@@ -71,6 +71,20 @@ public sealed class CataloguesTests : IDisposable
         Assert.StartsWith("catalogues/ladder.json: $", Assert.Throws<CatalogueException>(Catalogues.Load).Message);
     }
 
+    public static TheoryData<string> EveryCatalogue => [
+        .. Directory.GetFiles(Assets.PathOf("catalogues"), "*.json", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Assets.PathOf("catalogues"), file), null)),
+    ];
+
+    [Theory]
+    [MemberData(nameof(EveryCatalogue))]
+    public void TheStartReadsEveryCatalogue(string name)
+    {
+        File.Delete(ScratchCopyOf(name));
+
+        Assert.StartsWith($"catalogues/{name}.json: ", Assert.Throws<CatalogueException>(Catalogues.Load).Message);
+    }
+
     [Fact]
     public void ChangesInMemoryLastForOneRunOnly()
     {
