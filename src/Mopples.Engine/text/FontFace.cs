@@ -5,7 +5,10 @@ using SkiaSharp.HarfBuzz;
 
 namespace Mopples.Engine;
 
-/// <summary>One installed typeface, open for shaping and drawing for as long as the process runs.</summary>
+/// <summary>
+/// One typeface, open for shaping and drawing for as long as the process runs. The faces that come with the game in
+/// <c>data/fonts/</c> stand before the system's, so that the look is the same wherever it runs.
+/// </summary>
 internal sealed class FontFace
 {
     /// <summary>The shaper measures in whole numbers, this many to the em.</summary>
@@ -14,6 +17,8 @@ internal sealed class FontFace
     private const float UsualCapHeight = 0.72f;
 
     private static readonly ConcurrentDictionary<(string Family, bool Bold), FontFace?> installed = [];
+    private static readonly ConcurrentDictionary<string, bool> missing = [];
+    private static readonly Lazy<ILookup<string, SKTypeface>> carried = new(OpenCarried);
 
     private readonly SKTypeface typeface;
     private readonly bool needsWeight;
@@ -39,16 +44,28 @@ internal sealed class FontFace
     /// <summary>In ems.</summary>
     public float CapHeight { get; }
 
+    /// <summary>Whether it came with the game rather than from the system.</summary>
+    public bool IsCarried => carried.Value[typeface.FamilyName].Contains(typeface);
+
+    /// <summary>Null, and one line in the log the first time, for a family that neither the game nor the system has.</summary>
     public static FontFace? Named(string family, bool bold) => installed.GetOrAdd((family, bold), static key =>
-        SKFontManager.Default.MatchFamily(key.Family, StyleOf(key.Bold)) is { } match
-            ? new FontFace(match, key.Bold)
-            : null);
+    {
+        if ((Carried(key.Family, key.Bold) ?? SKFontManager.Default.MatchFamily(key.Family, StyleOf(key.Bold))) is
+            { } match)
+        {
+            return new FontFace(match, key.Bold);
+        }
+
+        if (missing.TryAdd(key.Family, true))
+            Log.Report($"The font {key.Family} is missing; its text is drawn in the next font that has it.");
+        return null;
+    });
 
     /// <summary>What the system offers for the character, or its default face when nothing has it.</summary>
     public static FontFace Fallback(int codePoint, bool bold)
     {
         var match = SKFontManager.Default.MatchCharacter(null, StyleOf(bold), null, codePoint) ?? SKTypeface.Default;
-        return Named(match.FamilyName, bold) ?? new FontFace(match, bold);
+        return Named(match.FamilyName, bold) is { } named && named.Has(codePoint) ? named : new FontFace(match, bold);
     }
 
     public bool Has(int codePoint) => Shaper.TryGetNominalGlyph(codePoint, out _);
@@ -65,4 +82,16 @@ internal sealed class FontFace
     };
 
     private static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+
+    /// <summary>The carried face of the family nearest in weight, if the game carries the family.</summary>
+    private static SKTypeface? Carried(string family, bool bold) =>
+        carried.Value[family].MinBy(face => Math.Abs(face.FontWeight - StyleOf(bold).Weight));
+
+    private static ILookup<string, SKTypeface> OpenCarried()
+    {
+        var folder = Assets.ShippedPathOf("fonts");
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.ttf") : [];
+        return files.Order(StringComparer.Ordinal).Select(file => SKTypeface.FromFile(file)).OfType<SKTypeface>()
+            .ToLookup(face => face.FamilyName);
+    }
 }
