@@ -1,7 +1,49 @@
+using System.Buffers.Binary;
+using System.Text;
+using SkiaSharp;
+
 namespace Mopples.Tools.Tests;
 
 public sealed class FileTests : ToolTest
 {
+    [Fact]
+    public async Task TheMacIconHoldsEverySizeOfTheGamesIconUnderTheTypeThatNamesIt()
+    {
+        Directory.CreateDirectory(At("art"));
+        File.Copy(Assets.ShippedPathOf("art/icon.svg"), At("art/icon.svg"));
+
+        Assert.Equal(0, (await Run("icon", At("Mopples.icns"))).Exit);
+
+        var icon = File.ReadAllBytes(At("Mopples.icns"));
+        Assert.Equal(("icns", icon.Length), (TypeAt(0), LengthAt(0)));
+        var sizes = new Dictionary<string, int>();
+        for (var at = 8; at < icon.Length; at += LengthAt(at))
+        {
+            using var picture = SKBitmap.Decode(icon.AsSpan(at + 8, LengthAt(at) - 8));
+            Assert.Equal(picture.Width, picture.Height);
+            Assert.Equal(byte.MaxValue, picture.GetPixel(picture.Width / 2, picture.Height / 2).Alpha);
+            sizes.Add(TypeAt(at), picture.Width);
+        }
+
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["ic11"] = 32,
+                ["ic12"] = 64,
+                ["ic07"] = 128,
+                ["ic13"] = 256,
+                ["ic08"] = 256,
+                ["ic14"] = 512,
+                ["ic09"] = 512,
+                ["ic10"] = 1024,
+            },
+            sizes);
+
+        string TypeAt(int at) => Encoding.ASCII.GetString(icon, at, 4);
+
+        int LengthAt(int at) => BinaryPrimitives.ReadInt32BigEndian(icon.AsSpan(at + 4));
+    }
+
     [Fact]
     public async Task TheKeysClassHoldsAConstantForEachKey()
     {

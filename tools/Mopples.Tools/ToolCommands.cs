@@ -33,6 +33,7 @@ public static class ToolCommands
             new Command("challenges", "Moves challenges out") { ExportChallenges() },
             new Command("sheet", "Prints a sheet of an online spreadsheet") { SheetAsText(), SheetAsJson() },
             Keys(),
+            Icon(),
         };
         Log.Written += entry => (entry.Level == LogLevel.Info ? output : error).WriteLine(entry.Message);
         try
@@ -57,6 +58,16 @@ public static class ToolCommands
         Catalogues.Load();
         Log.Info("Every catalogue is sound.");
     });
+
+    private static Command Icon()
+    {
+        Argument<string> file = new("file") { Description = "Where to write the .icns file" };
+        return new Command("icon", "Draws the game's icon for a macOS application bundle") { file }.Does(given =>
+        {
+            using var output = File.Create(given.GetRequiredValue(file));
+            AppleIcon.Write(Sprite.Load("icon").Texture, output);
+        });
+    }
 
     private static Command Shapes()
     {
