@@ -1,0 +1,55 @@
+namespace Mopples.Tests;
+
+public sealed class HeadlineMarginTests
+{
+    [Theory]
+    [InlineData("ar_EG")]
+    [InlineData("hi_IN")]
+    [InlineData("ru_RU")]
+    public void TheBannersAndTheEndScreensKeepTheirTextsWithinTheMargins(string locale)
+    {
+        using var player = new Player(locale: locale).Launch();
+        var spans = new Dictionary<string, (float Left, float Right)>();
+        void Look()
+        {
+            foreach (var label in Scenes.FindAll<Label>().Where(label => label.Enabled && label.Text != ""))
+                spans[label.Text] = DrawnSpan(label);
+        }
+
+        player.Click("Play", settle: 2);
+        var combo = Player.Find<ComboText>();
+        combo.Show(9, 99_999);
+        player.Run(0.4f);
+        Look();
+        player.LoseMatch(finalScore: 12_480);
+        player.Run(1.3f);
+        Look();
+        player.WaitForEndScreen();
+        Look();
+        player.Click("New game", settle: 2);
+        player.LoseMatch(finalScore: 3240);
+        player.WaitForEndScreen();
+        Look();
+
+        string[] headlines =
+        [
+            combo.comboText.text, .. new[] { TextsEnum.NO_MORE_MOVES, TextsEnum.NEW_BEST_SCORE, TextsEnum.GAME_OVER }
+                .Select(key => LocalizationManager.Text(key)),
+        ];
+        Assert.Subset(spans.Keys.ToHashSet(), headlines.ToHashSet());
+        var crowded = spans.Where(span => span.Value.Left < Theme.Margin || span.Value.Right > Screen.Width - Theme.Margin);
+        Assert.Equal([], crowded.Select(span => $"{span.Key} reaches {span.Value}"));
+    }
+
+    /// <summary>Where the letters and their outline reach across the screen, counted from its left edge.</summary>
+    private static (float Left, float Right) DrawnSpan(Label label)
+    {
+        var rect = label.Object.WorldRect;
+        var (min, max) = (HeadlessHost.PointOf(rect.Min.WithZ(0)), HeadlessHost.PointOf(rect.Max.WithZ(0)));
+        var scale = (max.X - min.X) / label.Object.Size.X;
+        var width = label.DrawnSize.X * scale;
+        var reach = label.Effects.Select(effect => effect.Spread).DefaultIfEmpty(0).Max() * label.DrawnFontSize * scale;
+        var left = min.X + (max.X - min.X - width) * ((int)label.Alignment % 3) / 2;
+        return (left - reach, left + width + reach);
+    }
+}
