@@ -6,7 +6,7 @@ public sealed class HeadlineMarginTests
     [InlineData("ar_EG")]
     [InlineData("hi_IN")]
     [InlineData("ru_RU")]
-    public void TheBannersAndTheEndScreensKeepTheirTextsWithinTheMargins(string locale)
+    public void TheBannersTheCheersAndTheEndScreensKeepTheirTextsWithinTheMargins(string locale)
     {
         using var player = new Player(locale: locale).Launch();
         var spans = new Dictionary<string, (float Left, float Right)>();
@@ -30,16 +30,31 @@ public sealed class HeadlineMarginTests
         player.LoseMatch(finalScore: 3240);
         player.WaitForEndScreen();
         Look();
+        for (var variant = 0; variant < Cheers.Length; variant++)
+        {
+            Player.Game.tutorialCheer.Show();
+            player.Run(1);
+            Look();
+        }
+
+        Player.Game.tutorialEndScreenGroupTransition.ShowScreen(TutorialLayout.EndScreen);
+        player.Run(1);
+        Look();
 
         string[] headlines =
         [
-            combo.comboText.text, .. new[] { TextsEnum.NO_MORE_MOVES, TextsEnum.NEW_BEST_SCORE, TextsEnum.GAME_OVER }
+            combo.comboText.text, .. Cheers,
+            .. new[] { TextsEnum.NO_MORE_MOVES, TextsEnum.NEW_BEST_SCORE, TextsEnum.GAME_OVER, TextsEnum.TUTORIAL_COMPLETED }
                 .Select(key => LocalizationManager.Text(key)),
         ];
         Assert.Subset(spans.Keys.ToHashSet(), headlines.ToHashSet());
         var crowded = spans.Where(span => span.Value.Left < Theme.Margin || span.Value.Right > Screen.Width - Theme.Margin);
         Assert.Equal([], crowded.Select(span => $"{span.Key} reaches {span.Value}"));
     }
+
+    /// <summary>The words of praise between the tutorial's stages: the key's text and its numbered variants.</summary>
+    private static string[] Cheers =>
+        [.. new[] { -1, 0, 1 }.Select(variant => LocalizationManager.Instance!.GetLocalizedValue(TextsEnum.GREAT, variant))];
 
     /// <summary>Where the letters and their outline reach across the screen, counted from its left edge.</summary>
     private static (float Left, float Right) DrawnSpan(Label label)
