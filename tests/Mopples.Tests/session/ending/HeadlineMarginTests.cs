@@ -41,20 +41,19 @@ public sealed class HeadlineMarginTests
         player.Run(1);
         Look();
 
-        string[] headlines =
-        [
-            combo.comboText.text, .. Cheers,
-            .. new[] { TextsEnum.NO_MORE_MOVES, TextsEnum.NEW_BEST_SCORE, TextsEnum.GAME_OVER, TextsEnum.TUTORIAL_COMPLETED }
-                .Select(key => LocalizationManager.Text(key)),
-        ];
+        TextsEnum[] titles =
+            [TextsEnum.NO_MORE_MOVES, TextsEnum.NEW_BEST_SCORE, TextsEnum.GAME_OVER, TextsEnum.TUTORIAL_COMPLETED];
+        string[] headlines = [combo.comboText.text, .. Cheers, .. titles.Select(key => LocalizationManager.Text(key))];
         Assert.Subset(spans.Keys.ToHashSet(), headlines.ToHashSet());
-        var crowded = spans.Where(span => span.Value.Left < Theme.Margin || span.Value.Right > Screen.Width - Theme.Margin);
+        var crowded = spans.Where(span => MathF.Min(span.Value.Left, Screen.Width - span.Value.Right) < Theme.Margin);
         Assert.Equal([], crowded.Select(span => $"{span.Key} reaches {span.Value}"));
     }
 
     /// <summary>The words of praise between the tutorial's stages: the key's text and its numbered variants.</summary>
-    private static string[] Cheers =>
-        [.. new[] { -1, 0, 1 }.Select(variant => LocalizationManager.Instance!.GetLocalizedValue(TextsEnum.GREAT, variant))];
+    private static string[] Cheers => [.. new[] { -1, 0, 1 }.Select(Cheer)];
+
+    private static string Cheer(int variant) =>
+        LocalizationManager.Instance!.GetLocalizedValue(TextsEnum.GREAT, variant);
 
     /// <summary>Where the letters and their outline reach across the screen, counted from its left edge.</summary>
     private static (float Left, float Right) DrawnSpan(Label label)
@@ -63,7 +62,8 @@ public sealed class HeadlineMarginTests
         var (min, max) = (HeadlessHost.PointOf(rect.Min.WithZ(0)), HeadlessHost.PointOf(rect.Max.WithZ(0)));
         var scale = (max.X - min.X) / label.Object.Size.X;
         var width = label.DrawnSize.X * scale;
-        var reach = label.Effects.Select(effect => effect.Spread).DefaultIfEmpty(0).Max() * label.DrawnFontSize * scale;
+        var spread = label.Effects.Select(effect => effect.Spread).DefaultIfEmpty(0).Max();
+        var reach = spread * label.DrawnFontSize * scale;
         var left = min.X + (max.X - min.X - width) * ((int)label.Alignment % 3) / 2;
         return (left - reach, left + width + reach);
     }
