@@ -131,7 +131,7 @@ public sealed partial class GameManager
             piece.UpdateMonster(newMonster);
 
         // The stored match follows, or its creatures would never merge with those dealt after it is resumed.
-        if (IsMatchRunning)
+        if (IsMatchRunning && !IsMovePlayingOut)
             CaptureCurrentGameState();
         else if (GameBoardStateSaver.Load() is { } stored)
             GameBoardStateSaver.Save(stored.WearSkin(newMonster));

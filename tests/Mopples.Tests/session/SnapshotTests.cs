@@ -23,6 +23,37 @@ public sealed class SnapshotTests : MatchTest
     }
 
     [Fact]
+    public void A_wipe_is_stored_only_once_its_last_ring_has_gone()
+    {
+        Player.SetUp(SieveWith((0, 0, '8'), (1, 0, '8')), ["#"]);
+        var stored = StoredWhile(() => Player.DragCreature(new Int2(1, 0), new Int2(0, 0)));
+
+        Assert.Equal(2, stored.Count);
+        Assert.Equal(("", Player.Score), (BoardOf(stored[1]), ScoreOf(stored[1])));
+    }
+
+    [Fact]
+    public void A_piece_placed_during_a_blast_is_stored_with_the_blast_once_it_has_gone()
+    {
+        Player.SetUp("### #2# ###", ["#"]).DoubleTap(1, 1);
+        var stored = StoredWhile(() => Player.Place(0, 8, 8));
+
+        Assert.Equal(["### #2# ###", "........# . . . . . . . ."], stored.Select(BoardOf));
+    }
+
+    [Fact]
+    public void A_blast_that_ends_while_the_bar_creature_flies_stores_it_neither_lost_nor_twice()
+    {
+        Player.SetUp("0# . . .", ["##"], bar: 1, barCreature: 6);
+        var stored = StoredWhile(() => Player.DoubleTap(0, 3));
+
+        Assert.All(stored, match => Assert.True(
+            ((int)JsonNode.Parse(match)!["state"]!["monsterBarIndex"]! == 6) != match.Contains("\"monsters\":[6]"),
+            match));
+        Assert.Equal("", BoardOf(stored[^1]));
+    }
+
+    [Fact]
     public void The_stored_form_keeps_its_keys()
     {
         Player.SetUp("", ["0#"]);
@@ -75,4 +106,32 @@ public sealed class SnapshotTests : MatchTest
         GameBoardStateSaver.RemoveSaveGame(GameMode.Standard);
         Assert.Null(GameBoardStateSaver.Load());
     }
+
+    /// <summary>What a kill would find at each frame of a move, until the board rests: each match stored once.</summary>
+    private List<string> StoredWhile(Action move)
+    {
+        List<string> stored = [StoredMatch];
+        var step = Player.Frame;
+        Player.Frame = seconds =>
+        {
+            step(seconds);
+            if (StoredMatch != stored[^1])
+                stored.Add(StoredMatch);
+        };
+        move();
+        Player.Rest();
+        Player.Frame = step;
+        return stored;
+    }
+
+    /// <summary>A stored board as a picture.</summary>
+    private static string BoardOf(string match)
+    {
+        var state = JsonNode.Parse(match)!["state"]!;
+        var (occupied, creatures) = (state["occupiedCells"]!["occupiedPositions"]!, state["occupiedMonsters"]!["occupiedPositions"]!);
+        return Player.Picture((x, y) => !(bool)occupied[x + 9 * y]! ? '.'
+            : (int)creatures[x + 9 * y]! is var creature and >= 0 ? (char)('0' + creature) : '#');
+    }
+
+    private static int ScoreOf(string match) => (int)JsonNode.Parse(match)!["score"]!;
 }
