@@ -57,6 +57,19 @@ public sealed class SnapshotTests : MatchTest
     }
 
     [Fact]
+    public void A_skin_chosen_while_a_blast_plays_out_dresses_the_stored_match_and_leaves_the_score()
+    {
+        Player.SetUp("2 . 0#", ["#"], score: 300).DoubleTap(0, 0);
+        Player.Place(0, 8, 8);
+        Game.OnSkinChanged(Catalogues.Creatures.GetMonster(3)!);
+
+        Assert.Equal(("3 . 0#", 310), (BoardOf(StoredMatch), Player.Score));
+        Player.Rest();
+        Assert.Equal((Player.Board, Player.Score), (BoardOf(StoredMatch), ScoreOf(StoredMatch)));
+        Assert.Contains('3', Player.Board);
+    }
+
+    [Fact]
     public void The_stored_form_keeps_its_keys()
     {
         Player.SetUp("", ["0#"]);
