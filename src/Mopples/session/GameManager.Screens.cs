@@ -137,7 +137,7 @@ public sealed partial class GameManager
             DressStoredMatch(newMonster);
     }
 
-    /// <summary>Gives the stored match a skin. Reading it sets the score, which a match in play keeps its own.</summary>
+    /// <summary>Gives the stored match a skin. Reading it sets the score, which a match in play keeps.</summary>
     private void DressStoredMatch(Monsters skin)
     {
         var score = Stats.currentScore;
