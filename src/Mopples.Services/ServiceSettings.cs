@@ -87,4 +87,10 @@ internal sealed record SettingsFile(
     string? CloudFolder, string? RemoteValues, string? Site, string? ReviewPage, AttributionSection? Attribution);
 
 internal sealed record AttributionSection(
-    string? AppToken, long SecretId, long[]? Secret, Dictionary<string, string?>? EventTokens);
+    string? AppToken, long SecretId, long[]? Secret, Dictionary<string, string?>? EventTokens)
+{
+    /// <summary>Names the events and nothing else: all the rest are credentials.</summary>
+    public override string ToString() => $"{nameof(AttributionSection)} {{ {nameof(EventTokens)} = [{Events}] }}";
+
+    private string Events => EventTokens is null ? "" : string.Join(", ", EventTokens.Keys);
+}

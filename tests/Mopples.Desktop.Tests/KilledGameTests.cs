@@ -5,8 +5,9 @@ using System.Text.Json.Nodes;
 namespace Mopples.Desktop.Tests;
 
 /// <summary>
-/// The game killed at random moments of a match, again and again on one data folder. MOPPLES_KILLS says how many
-/// times (3 unless set), and MOPPLES_SEED replays a run whose seed a failure printed.
+/// The game killed in the middle of a match. The long run kills it at random moments again and again on one data
+/// folder: MOPPLES_KILLS says how many times (3 unless set), and MOPPLES_SEED replays a run whose seed a failure
+/// printed.
 /// </summary>
 public sealed class KilledGameTests : IDisposable
 {
@@ -92,6 +93,54 @@ public sealed class KilledGameTests : IDisposable
         TestContext.Current.TestOutputHelper?.WriteLine(
             $"{kills} kills after {landed} landings: {older} older than {SaveDelay.TotalSeconds} s, all kept; "
             + $"{youngerKept} of the {landed - older} younger ones kept.");
+    }
+
+    /// <summary>
+    /// Merges two creatures of the top level on a board with a tile wherever it can hold one, and kills the game
+    /// while the wipe that follows plays out or soon after: the stored match is the one before the merge, or the
+    /// empty board after the wipe.
+    /// </summary>
+    [Theory]
+    [InlineData(600)]
+    [InlineData(1000)]
+    [InlineData(1400)]
+    public void AGameKilledDuringAWipeComesBackAsBeforeTheMergeOrAfterTheWipe(int killAfter)
+    {
+        const int Sunny = 8;
+        var (resting, lifted) = (Match.Cell(1, 0), Match.Cell(2, 0));
+        var board = Holes.Select(hole => !hole).ToArray();
+        var creatures = Enumerable.Range(0, 81).Select(i => i is 1 or 2 ? Sunny : -1).ToArray();
+        Directory.CreateDirectory(Data);
+        var settings = new JsonObject
+        {
+            ["ads-consent"] = 1,
+            ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 99999 }""",
+            [Match.Key] = Match.Compose(board, 0, Match.Slots.Length, creatures),
+        };
+        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
+
+        using (var game = Match.Resume(
+            screen, shot => Enumerable.Range(0, 81).All(i => Match.ShowsTile(shot, CellAt(i)) == board[i])))
+        {
+            // The lifted creature rides a little above the pointer.
+            game.Press(lifted);
+            Thread.Sleep(400);
+            game.MoveTo(resting + new Vector2(0, 72));
+            game.WaitForPicture(shot => !Match.ShowsTile(shot, lifted), "the creature lifted onto its twin");
+            game.Release();
+            Thread.Sleep(killAfter);
+            game.Signal(Native.Kill);
+            game.WaitForExit();
+        }
+
+        var stored = Match.Stored(screen);
+        var state = stored["state"]!;
+        var tiles = state["occupiedCells"]!["occupiedPositions"]!.AsArray().Count(tile => (bool)tile!);
+        var kept = state["occupiedMonsters"]!["occupiedPositions"]!.AsArray().Count(kind => (int)kind! == Sunny);
+        var score = (int)stored["score"]!;
+        Assert.True(
+            (tiles, kept, score) == (board.Count(tile => tile), 2, 0) || (tiles, kept, score > 0) == (0, 0, true),
+            $"Killed {killAfter} ms after the merge: {tiles} tiles, {kept} of the two creatures, score {score}.");
     }
 
     /// <summary>Gives the stored match a full tray of single tiles, and this board and score.</summary>

@@ -13,9 +13,12 @@ public sealed partial class Player
 
     public static int Score => GameStats.Instance.currentScore;
 
-    /// <summary>The board as a picture, less the empty rows at its top and the empty cells that end each row.</summary>
-    public static string Board => string.Join(' ', Enumerable.Range(0, 9).Reverse()
-        .Select(y => string.Concat(Enumerable.Range(0, 9).Select(x => SignOf(Game.grid[x, y]))).TrimEnd('.'))
+    /// <summary>The board as a picture.</summary>
+    public static string Board => Picture((x, y) => SignOf(Game.grid[x, y]));
+
+    /// <summary>A board of signs, less the empty rows at its top and the empty cells that end each row.</summary>
+    public static string Picture(Func<int, int, char> signAt) => string.Join(' ', Enumerable.Range(0, 9).Reverse()
+        .Select(y => string.Concat(Enumerable.Range(0, 9).Select(x => signAt(x, y))).TrimEnd('.'))
         .SkipWhile(row => row == "")
         .Select(row => row == "" ? "." : row));
 

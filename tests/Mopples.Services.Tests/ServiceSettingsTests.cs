@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Mopples.Services.Tests;
 
 public sealed class ServiceSettingsTests : IDisposable
@@ -24,6 +26,27 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.False(services.Site.IsAvailable);
         Assert.True(services.SignIn.IsSignedIn);
         Assert.Equal(settings, File.ReadAllText(desk.PathOf("services.json")));
+    }
+
+    [Fact]
+    public void NothingThatHoldsTheCredentialsShowsThemAsText()
+    {
+        const string Settings = """
+            {"attribution": {"appToken": "t-hush", "secretId": 90417, "secret": [81111, 82222, 83333, 84444],
+            "eventTokens": {"home_click": "e-hush"}}}
+            """;
+        var services = desk.Connect(Settings);
+        var file = JsonSerializer.Deserialize(Settings, ServicesJson.Default.SettingsFile)!;
+        var keys = services.AttributionKeys;
+        Assert.Equal(("t-hush", 84444), (keys.AppToken, keys.Secret[3]));
+
+        object[] holders =
+        [
+            file, file.Attribution!, ServiceSettings.Load(App.Data), services, keys,
+            new AttributionSetup(keys, AttributionEnvironment.Sandbox, AttributionLogLevel.Quiet, "", "", _ => { }),
+        ];
+        Assert.All(holders, holder => Assert.DoesNotMatch("hush|90417|8[1-4]{4}", holder.ToString()!));
+        Assert.Contains("home_click", file.ToString());
     }
 
     [Fact]

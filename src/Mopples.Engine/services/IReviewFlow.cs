@@ -1,10 +1,11 @@
 namespace Mopples.Engine;
 
+/// <summary>How a step of the review flow ended, with the code that an error line reports.</summary>
 public enum ReviewError
 {
-    None,
-    NoStore,
-    LaunchFailed,
+    None = 0,
+    NoStore = 1,
+    LaunchFailed = 2,
 }
 
 /// <summary>The store's review flow, in two steps. It tells that it finished, not whether the player rated.</summary>

@@ -4,7 +4,7 @@ namespace Mopples.Engine;
 
 public enum FillMode
 {
-    /// <summary>From left to right.</summary>
+    /// <summary>From left to right, or from right to left; see <see cref="Image.RightToLeft"/>.</summary>
     Linear,
 
     /// <summary>Clockwise from the top; a box is drawn as a sector or, with an outline, as an arc.</summary>
@@ -40,6 +40,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     public float Fill { get; set => field = Maths.Clamp01(value); } = 1;
 
+    /// <summary>Whether a linear fill grows from the right edge, for a language written right to left.</summary>
+    public bool RightToLeft { get; set; }
+
     internal override bool HasContent => Fill > 0;
 
     protected override void OnDestroy() => gloss?.Dispose();
@@ -58,7 +61,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var area = Stretches ? painter.Area : painter.Area.AspectFit(new SKSize(natural.X, natural.Y));
         painter.Canvas.Save();
         if (Fill < 1)
-            painter.Canvas.ClipRect(area with { Right = area.Left + area.Width * Fill });
+            painter.Canvas.ClipRect(Filled(area, area.Width * Fill));
         painter.DrawSprite(shown, area, Color);
         painter.Canvas.Restore();
     }
@@ -76,10 +79,14 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         // A short bar keeps its round ends and grows out of a dot.
         var width = area.Width * Fill;
         var squeeze = Fill < 1 ? MathF.Max(0, MathF.Min(2 * CornerRadius, area.Height) - width) / 2 : 0;
-        area = new SKRect(area.Left, area.Top + squeeze, area.Left + width, area.Bottom - squeeze);
+        area = Filled(SKRect.Inflate(area, 0, -squeeze), width);
         var radius = Math.Clamp(CornerRadius - Outline / 2, 0, MathF.Abs(MathF.Min(area.Width, area.Height)) / 2);
         painter.Canvas.DrawRoundRect(area, radius, radius, paint);
     }
+
+    /// <summary>The part of the area that a fill of the given width covers, from the side where it begins.</summary>
+    private SKRect Filled(SKRect area, float width) =>
+        RightToLeft ? area with { Left = area.Right - width } : area with { Right = area.Left + width };
 
     private SKPaint BoxPaint(Painter painter, SKRect area)
     {

@@ -59,7 +59,9 @@ public static class SaveGameHelper
             return default;
         }
 
-        return isFile ? App.Data.Load(name, content => Decode<T>(content, format)) : LoadFromSetting<T>(name, format);
+        return isFile
+            ? App.Data.Load(name, content => Told(() => Decode<T>(content, format)))
+            : LoadFromSetting<T>(name, format);
     }
 
     public static bool DoesSaveGameExist(SaveGameContainer container, string name) =>
@@ -104,6 +106,20 @@ public static class SaveGameHelper
             ? Json.Read<T>(DataFolder.Decode(content))
             : SerializationHelper.FromBinary<T>(content);
 
+    /// <summary>Parses, telling the reason of a failure in an error line before it goes on to the caller.</summary>
+    private static T Told<T>(Func<T> parse)
+    {
+        try
+        {
+            return parse();
+        }
+        catch (Exception damage)
+        {
+            Log.Error(damage.Message);
+            throw;
+        }
+    }
+
     private static bool SaveToSetting(string key, byte[] content, SaveGameFormat format)
     {
         var isJson = format == SaveGameFormat.JSON;
@@ -120,9 +136,9 @@ public static class SaveGameHelper
         var text = StoredSettings.GetString(key);
         try
         {
-            return format == SaveGameFormat.JSON
+            return Told(() => format == SaveGameFormat.JSON
                 ? Json.Read<T>(text)
-                : SerializationHelper.FromBinary<T>(Convert.FromBase64String(text));
+                : SerializationHelper.FromBinary<T>(Convert.FromBase64String(text)));
         }
         catch (Exception damage)
         {

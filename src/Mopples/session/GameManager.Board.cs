@@ -2,13 +2,17 @@ namespace Mopples;
 
 // What lets routines share the board with each other and with the player:
 //  - they remember tiles by TileRef, and empty entries only through TakeOffBoard;
-//  - those that change the board run through RunOnBoard, and no match is judged lost until the last has ended;
+//  - those that change the board run through RunOnBoard, and no match is judged lost or stored until the last has
+//    ended, so that a kill finds the match as it was before the move or as it is after it, never half-way;
 //  - all of them belong to Work, and end together when the board is cleared.
 public sealed partial class GameManager
 {
     private int runningBoardRoutines;
 
     private int BoardWidth => grid.gridSize.x;
+
+    /// <summary>A routine still changes the board, or a creature from the bar is on its way to the tray.</summary>
+    private bool IsMovePlayingOut => runningBoardRoutines > 0 || receivingPiece is not null;
 
     /// <summary>The owner of the routines and delayed calls of the current match.</summary>
     private Component Work => field ??= Object.Add(new MatchWork());

@@ -47,10 +47,8 @@ public sealed partial class GameManager
         matchResult.PiecePlacement = 1;
         onMatch?.Invoke(matchResult);
 
-        // Explosions deal and judge when they have finished.
-        if (setOffCreatures)
-            CaptureCurrentGameState();
-        else
+        // Explosions deal, judge and store when they have finished.
+        if (!setOffCreatures)
             CheckForGameEnd();
 
         if (IsMatchRunning && !cleared)

@@ -131,10 +131,20 @@ public sealed partial class GameManager
             piece.UpdateMonster(newMonster);
 
         // The stored match follows, or its creatures would never merge with those dealt after it is resumed.
-        if (IsMatchRunning)
+        if (IsMatchRunning && !IsMovePlayingOut)
             CaptureCurrentGameState();
-        else if (GameBoardStateSaver.Load() is { } stored)
-            GameBoardStateSaver.Save(stored.WearSkin(newMonster));
+        else
+            DressStoredMatch(newMonster);
+    }
+
+    /// <summary>Gives the stored match a skin. Reading it sets the score, which a match in play keeps.</summary>
+    private void DressStoredMatch(Monsters skin)
+    {
+        var score = Stats.currentScore;
+        if (GameBoardStateSaver.Load() is { } stored)
+            GameBoardStateSaver.Save(stored.WearSkin(skin));
+        if (IsMatchRunning)
+            Stats.currentScore = score;
     }
 
     /// <summary>A match can be lost a moment after its last move, behind a page opened meanwhile.</summary>

@@ -5,10 +5,13 @@ public sealed partial class GameManager
 {
     private readonly List<GameStateFrame> gameStateFrames = [];
 
-    /// <summary>Stores nothing in the tutorial or once the match is lost.</summary>
+    /// <summary>
+    /// Stores nothing in the tutorial, once the match is lost, or while a move plays out: the last routine of a move
+    /// and the end of a delivery store it.
+    /// </summary>
     public void CaptureCurrentGameState()
     {
-        if (!IsMatchRunning)
+        if (!IsMatchRunning || IsMovePlayingOut)
             return;
 
         DebugLog.SaveSystem.Log("Saving game");

@@ -60,12 +60,14 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(FillMode.Linear, -150, 100, 50, 100)]
-    [InlineData(FillMode.Radial, 60, -60, -60, -60)]
-    public void AQuarterFillBeginsAtTheLeftOrAtTheTop(FillMode mode, float inX, float inY, float outX, float outY)
+    [InlineData(FillMode.Linear, false, -150, 100, 50, 100)]
+    [InlineData(FillMode.Linear, true, 150, 100, -50, 100)]
+    [InlineData(FillMode.Radial, false, 60, -60, -60, -60)]
+    public void AQuarterFillBeginsAtItsSideOrAtTheTop(
+        FillMode mode, bool rightToLeft, float inX, float inY, float outX, float outY)
     {
         var image = Box(Canvas.Create("Canvas", 1), red, 400);
-        (image.FillMode, image.Fill) = (mode, 0.25f);
+        (image.FillMode, image.Fill, image.RightToLeft) = (mode, 0.25f, rightToLeft);
 
         Assert.Equal(red, Host.ColorAt(middle + new Vector2(inX, inY)));
         Assert.Equal(Color.Black, Host.ColorAt(middle + new Vector2(outX, outY)));

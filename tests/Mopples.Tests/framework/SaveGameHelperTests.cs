@@ -54,16 +54,25 @@ public sealed class SaveGameHelperTests : IDisposable
         Assert.Empty(game.Logged);
     }
 
-    [Fact]
-    public void A_damaged_file_gives_the_default_once_and_is_kept_aside()
+    [Theory]
+    [InlineData(SaveGameFormat.JSON, SaveGameContainer.File)]
+    [InlineData(SaveGameFormat.Binary, SaveGameContainer.File)]
+    [InlineData(SaveGameFormat.JSON, SaveGameContainer.StoredSettings)]
+    [InlineData(SaveGameFormat.Binary, SaveGameContainer.StoredSettings)]
+    public void A_damaged_record_gives_the_default_once_tells_why_and_is_kept_aside(
+        SaveGameFormat format, SaveGameContainer container)
     {
         Directory.CreateDirectory(game.PathOf(""));
-        File.WriteAllText(game.PathOf("slot"), "{ not json");
+        if (container == SaveGameContainer.File)
+            File.WriteAllText(game.PathOf("slot"), "{ not json");
+        else
+            StoredSettings.SetString("slot", "{ not json");
 
-        Assert.Null(SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, SaveGameContainer.File, "slot"));
-        Assert.Null(SaveGameHelper.Load<UserData>(SaveGameFormat.JSON, SaveGameContainer.File, "slot"));
+        Assert.Null(SaveGameHelper.Load<UserData>(format, container, "slot"));
+        Assert.Null(SaveGameHelper.Load<UserData>(format, container, "slot"));
 
-        Assert.Single(game.Lines(LogLevel.Report));
+        var reason = Assert.Single(game.Lines(LogLevel.Error));
+        Assert.Contains(reason, Assert.Single(game.Lines(LogLevel.Report)));
         Assert.Equal("{ not json", File.ReadAllText(game.PathOf("slot.damaged")));
     }
 

@@ -44,6 +44,26 @@ public sealed class LevelBarTests : IDisposable
         Assert.Equal(GameScreen.Challenges, GameStats.Instance.currentOpenedScreen);
     }
 
+    [Fact]
+    public void A_colour_is_claimed_with_the_sound_of_a_new_colour_in_place_of_the_claim_sound()
+    {
+        OpenWith(points: 240, (RewardType.TileColor, 4), (RewardType.Coins, 70), (RewardType.Coins, 1));
+        player.AwaitGift();
+        List<string> played = [];
+        Audio.Played += clip => played.Add(clip.Name);
+        player.Click("Claim");
+        var colourClaim = played.ToList();
+        player.AwaitGift();
+        played.Clear();
+        player.Click("Claim");
+
+        Assert.Equal([SFXNames.PURCHASED_NEW_TILE_COLOR], Claims(colourClaim));
+        Assert.Equal([SFXNames.MACRO_BAR_GIFT_CLAIMED], Claims(played));
+
+        static string[] Claims(List<string> sounds) => [.. sounds.Where(name =>
+            name is SFXNames.PURCHASED_NEW_TILE_COLOR or SFXNames.MACRO_BAR_GIFT_CLAIMED)];
+    }
+
     [Theory]
     [InlineData(RewardType.Coins, "page left")]
     [InlineData(RewardType.Coins, "quit")]

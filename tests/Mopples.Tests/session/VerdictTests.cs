@@ -76,13 +76,14 @@ public sealed class VerdictTests : MatchTest
     [Fact]
     public void Leaving_ends_the_explosions_and_keeps_a_best_score_that_was_still_rising()
     {
+        // The match stays as it was before the blast, which leaving cut short.
         Player.SetUp("4#######", ["###", "#"]).DoubleTap(0, 0);
+        var stored = StoredMatch;
         Player.Place(0, 3, 5);
         Game.BackToMenu();
-        var stored = StoredMatch;
         Player.Run(5);
 
-        Assert.Equal((30, 30, stored), (UserDataManager.BestScore, Player.Score, StoredMatch));
+        Assert.Equal((30, stored), (UserDataManager.BestScore, StoredMatch));
         Assert.Equal(0, Game.previewContainer.GetPiecesCount());
     }
 

@@ -28,9 +28,12 @@ public sealed partial class Piece
 
     public int GetCellCountWithoutMonster() => cells.Count(cell => !cell.IsMonsterTile);
 
-    /// <summary>A plain tile at random, if there is one.</summary>
+    /// <summary>
+    /// A plain tile at random. A piece of one tile gives that tile, whatever it carries; one of creatures alone, none.
+    /// </summary>
     public Cell? GetCellWithoutMonster() =>
-        Array.FindAll(cells, cell => !cell.IsMonsterTile) is [_, ..] plain ? Dice.Pick(plain) : null;
+        cells is [var only] ? only
+        : Array.FindAll(cells, cell => !cell.IsMonsterTile) is [_, ..] plain ? Dice.Pick(plain) : null;
 
     public Cell[] GetMonsterCells() => Array.FindAll(cells, cell => cell.IsMonsterTile);
 

@@ -174,13 +174,17 @@ public sealed class ScoreManager : Component
             : result.MonstersInChainReaction * worth.CellDestroyedOnTappingMonster);
     }
 
-    /// <summary>Rows, columns, blocks and merges earn their points once a move, however many there are.</summary>
+    /// <summary>
+    /// Rows, columns, blocks and merges earn their points once a move, however many there are. The creatures that a
+    /// wipe takes earn none, though a tapped creature in the same move still does.
+    /// </summary>
     private int PointsOf(MatchResult result) =>
         Math.Sign(result.HorizontaLines) * pointSystem.HorizontalLine
         + Math.Sign(result.VerticalLines) * pointSystem.VerticalLine
         + Math.Sign(result.Squares) * pointSystem.Square
         + Math.Sign(result.MonstersMerges) * pointSystem.MonsterMerge
-        + (result.clearGrid ? 0 : CreaturesSetOff(result)) * pointSystem.MonsterExplosion;
+        + ((result.TappedMonster is null ? 0 : 1) + (result.clearGrid ? 0 : result.MonstersInChainReaction))
+        * pointSystem.MonsterExplosion;
 
     private int BarFillOf(MatchResult result) =>
         CreaturesSetOff(result) * scoreSettings.MonsterTappedBar

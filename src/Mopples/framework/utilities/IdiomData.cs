@@ -1,8 +1,9 @@
 namespace ValmoranGames.Utils.Localization;
 
 /// <summary>
-/// One language's messages, from lines of a code, a tilde and the message. Codes are compared without case or
-/// blanks, and the first line of a code wins.
+/// One language's messages, from lines of a code, a tilde and the message, which may hold further tildes. A line
+/// without a code or a message is ignored. Codes are compared without case or blanks, and the first line of a code
+/// wins.
 /// </summary>
 public sealed class IdiomData
 {
@@ -18,8 +19,9 @@ public sealed class IdiomData
         (this.language, this.textfile) = (language, textfile);
         foreach (var line in Assets.ReadText(textfile).Split('\r', '\n'))
         {
-            if (line.Split('~', 2, StringSplitOptions.RemoveEmptyEntries) is [var code, var message])
-                messageCodesToMessages.TryAdd(Standardise(code), message);
+            var tilde = line.IndexOf('~');
+            if (tilde > 0 && tilde < line.Length - 1)
+                messageCodesToMessages.TryAdd(Standardise(line[..tilde]), line[(tilde + 1)..]);
         }
     }
 

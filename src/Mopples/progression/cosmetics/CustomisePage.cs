@@ -17,7 +17,7 @@ public static partial class CustomisePage
         var rim = track.Box(Color.White);
         rim.Outline = 3;
         // Skins come first in reading order.
-        var first = ZuTextMesh.ReadsRightToLeft ? 192 : -192;
+        var first = Ui.Onward(-192);
         var (skins, tiles) = (SwitchButton(track, "Skins", first), SwitchButton(track, "Tiles", -first));
 
         var screen = page.Add(new CosmeticScreenManager

@@ -56,7 +56,7 @@ internal static class GoalPageLayout
     }
 
     /// <summary>The first tab is where reading begins: on the left, or on the right in a right-to-left language.</summary>
-    private static float TabX(int index) => (index - 0.5f) * tabSize.X * (ZuTextMesh.ReadsRightToLeft ? -1 : 1);
+    private static float TabX(int index) => Ui.Onward((index - 0.5f) * tabSize.X);
 
     private static GoalTab AddTab(SceneObject root, SceneObject tabRow, TextsEnum caption, int index, float listInset)
     {

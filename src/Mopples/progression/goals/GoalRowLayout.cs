@@ -14,21 +14,17 @@ internal static class GoalRowLayout
         body.Child("Card").Stretched().Card();
 
         // Emblem, words, then the reward: from the right in a right-to-left language.
-        var mirrored = ZuTextMesh.ReadsRightToLeft;
-        var (near, far, toFar) = mirrored ? (Anchor.Right, Anchor.Left, -1) : (Anchor.Left, Anchor.Right, 1);
         var emblemSize = height * 0.68f;
-        var emblem = body.Child("Emblem").AnchoredTo(near).At(toFar * (Padding + emblemSize / 2), 0)
+        var emblem = body.Child("Emblem").Placed(body.FromStart(Padding + emblemSize / 2), height / 2)
             .Sized(emblemSize, emblemSize).Box(Theme.Well);
-        var (nearRoom, farRoom) = (emblemSize + 2 * Padding, RewardWidth + 2 * Padding);
-        var (leftRoom, rightRoom) = mirrored ? (farRoom, nearRoom) : (nearRoom, farRoom);
-        var words = body.Child("Words").Stretched(leftRoom, 0, rightRoom, 0);
+        var words = body.Child("Words").StretchedFromStart(emblemSize + 2 * Padding, 0, RewardWidth + 2 * Padding, 0);
         var (width, line) = (words.Size.X, height * 0.26f);
         var lines = words.Child("Lines").At(0, line / 2).Sized(width, 0);
         lines.Add(new LayoutGroup());
         var track = words.Child("Progress").At(0, -line).Sized(width, 44);
         var fill = track.Bar(Theme.Second);
 
-        var end = body.Child("End").AnchoredTo(far).At(-toFar * (Padding + RewardWidth / 2), 0);
+        var end = body.Child("End").Placed(body.FromStart(body.Size.X - Padding - RewardWidth / 2), height / 2);
         var reward = end.Child("Reward");
         reward.Child("Star").At(0, 30).Sized(84, 84).Icon(Icons.Star, Theme.Gold);
         var tick = AddTick(end.Child("Tick"));

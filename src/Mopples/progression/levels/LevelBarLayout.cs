@@ -35,9 +35,10 @@ public static class LevelBarLayout
         var track = target.Child("Track").Stretched(MedalSize + 8, inset, MedalSize + 8, inset);
         var fill = track.Bar(Theme.Warm);
         var ratio = track.BarLabel(size: 38);
-        var level = AddLevelMedal(target.Child("Level").AnchoredTo(Anchor.Left).At(MedalSize / 2, 0));
+        // The present level where reading begins, the gift of the next where it ends.
+        var level = AddLevelMedal(target.Child("Level").At(Ui.Onward(MedalSize / 2 - width / 2), 0));
 
-        var gift = target.Child("Gift").AnchoredTo(Anchor.Right).At(-MedalSize / 2, 0);
+        var gift = target.Child("Gift").At(Ui.Onward(width / 2 - MedalSize / 2), 0);
         var giftGlow = gift.Child("Glow").Sized(300, 300).Icon(Sprite.Load("effects/rays"), Theme.Gold);
         giftGlow.Object.Active = false;
         var giftBackground = AddMedal(gift, Theme.Muted);

@@ -55,9 +55,10 @@ public sealed class ScoreLayout
         var goal = Panel.Object.Child("Goal").Placed(X, 385);
         var glow = goal.Child("Glow").At(0, 20).Sized(420, 200);
         glow.Glow(Theme.Gold.WithAlpha(0.3f));
-        var slider = goal.Child("Progress").At(-12, 0).Sized(256, 30).Bar(Theme.Warm);
+        var slider = goal.Child("Progress").At(Ui.Onward(-12), 0).Sized(256, 30).Bar(Theme.Warm);
 
-        var badge = goal.Child("Badge").At(118, 0).Sized(56, 56);
+        // The tick waits where the bar's fill ends.
+        var badge = goal.Child("Badge").At(Ui.Onward(118), 0).Sized(56, 56);
         var shadow = badge.Child("Shadow").Stretched(0, 6, 0, -6);
         shadow.Box(Theme.Shadow);
         var face = badge.Child("Face").Stretched().Box(Theme.Quiet);

@@ -31,8 +31,8 @@ public static class ConsentScenes
         var acceptButton = accept.Button(Theme.Go);
         var decline = dialog.Row("Decline", height - 90, 110, 640);
         // The terms come first in reading order.
-        var (near, far) = ZuTextMesh.ReadsRightToLeft ? (660, 240) : (240, 660);
-        var (terms, privacy) = (Link(dialog, "Terms", near), Link(dialog, "Privacy", far));
+        var terms = Link(dialog, "Terms", dialog.FromStart(240));
+        var privacy = Link(dialog, "Privacy", dialog.FromStart(660));
         terms.Object.Active = privacy.Object.Active = hasLinks;
 
         var screen = dialog.Add(new ConsentScreen

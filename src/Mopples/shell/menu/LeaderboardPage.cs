@@ -81,14 +81,16 @@ public sealed class LeaderboardPage : Component
         var row = rows.Child($"Place {place + 1}").Placed(540, 270 + 146 * place).Sized(Screen.Width - 120, 128);
         row.Card();
         var hasMedal = place < medals.Length;
-        var medal = row.Child("Medal").Placed(76, 64).Sized(92, 92);
+
+        // Place, score, then the day: from the right in a right-to-left language.
+        var medal = row.Child("Medal").Placed(row.FromStart(76), 64).Sized(92, 92);
         medal.Box(hasMedal ? medals[place] : Theme.Well).Gloss = hasMedal ? 0.35f : 0;
         medal.Child("Place").Stretched().Text(TextStyle.Number with { Color = hasMedal ? Theme.Ink : Theme.Muted })
             .text = $"{place + 1}";
-        row.Child("Score").Stretched(160, 0, 340, 0)
-            .Text(TextStyle.Number.Left with { Size = 60, Color = place == 0 ? Theme.Gold : Color.White })
+        row.Child("Score").StretchedFromStart(160, 0, 340, 0)
+            .Text(TextStyle.Number.Leading with { Size = 60, Color = place == 0 ? Theme.Gold : Color.White })
             .text = $"{entry.Score}";
-        row.Child("Day").Stretched(620, 0, 44, 0).Text(TextStyle.Caption.Right)
+        row.Child("Day").StretchedFromStart(620, 0, 44, 0).Text(TextStyle.Caption.Trailing)
             .text = entry.Day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
     }
 }

@@ -1,6 +1,9 @@
 namespace Mopples;
 
-/// <summary>Lays out the bar along the foot of the menu, which stays in front of the pages that it opens.</summary>
+/// <summary>
+/// Lays out the bar along the foot of the menu, which stays in front of the pages that it opens. Its tabs run in
+/// reading order.
+/// </summary>
 public sealed class TabBar
 {
     public const float Height = 220;
@@ -26,7 +29,7 @@ public sealed class TabBar
         var highlights = new SceneObject?[Enum.GetValues<GameScreen>().Length];
         foreach (var (index, (screen, name, caption, icon)) in tabs.Index())
         {
-            var tab = bar.Child($"{name} tab").Placed(132 + 204 * index, Height / 2).Sized(204, Height);
+            var tab = bar.Child($"{name} tab").Placed(bar.FromStart(132 + 204 * index), Height / 2).Sized(204, Height);
             buttons[screen] = tab.Pressable();
             Dress(tab, caption, icon, Theme.Muted.Darker(0.12f));
             var highlight = highlights[(int)screen] = tab.Child("Highlight").At(0, 4).Sized(184, 176);

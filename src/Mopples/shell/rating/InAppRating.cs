@@ -47,7 +47,7 @@ public sealed class InAppRating : Component
         }
         else
         {
-            Log.Error($"[InAppRating]: Flow Operation Error: {outcome}");
+            Log.Error($"[InAppRating]: Flow Operation Error: {(int)outcome!}");
             OnFail?.Invoke();
         }
     }

@@ -42,9 +42,10 @@ public static class RatingLayout
         });
         laterButton.Clicked += popup.MaybeLaterClicked;
         never.Pressable(popup.NoThanksClicked);
+        // The first star stands where reading begins, so a rating lights from there.
         foreach (var rating in Enumerable.Range(1, Stars))
         {
-            var star = dialog.Child($"Star {rating}").Placed(150 * rating, 545).Sized(140, 140);
+            var star = dialog.Child($"Star {rating}").Placed(dialog.FromStart(150 * rating), 545).Sized(140, 140);
             stars[rating - 1] = star.Child("Icon").Stretched(8).Icon(Icons.Star, unlit);
             star.Pressable(() =>
             {

@@ -51,15 +51,13 @@ public sealed class SettingsScreen : AnimatedPopup
         row.Card().CatchesPointer = true;
 
         // The row reads from the right in a right-to-left language: icon, caption, then the switch at the far end.
-        var (width, mirrored) = (row.Size.X, ZuTextMesh.ReadsRightToLeft);
-        float From(float x) => mirrored ? width - x : x;
-        row.Child("Icon").Placed(From(80), 74).Sized(80, 80).Icon(icon, Theme.Gold);
-        var (near, far) = mirrored ? (220, 150) : (150, 220);
-        row.Child("Caption").Stretched(near, 12, far, 12).Text(caption, TextStyle.Body.Leading with { Size = 48 });
+        row.Child("Icon").Placed(row.FromStart(80), 74).Sized(80, 80).Icon(icon, Theme.Gold);
+        row.Child("Caption").StretchedFromStart(150, 12, 220, 12)
+            .Text(caption, TextStyle.Body.Leading with { Size = 48 });
 
         // On, as in a new profile: a switch that differs from its setting when it is shown reports a change.
         var toggle = row.Add(new Toggle { IsOn = true });
-        var animator = row.Child("Switch").Placed(From(665), 74).AnimatedSwitch();
+        var animator = row.Child("Switch").Placed(row.FromStart(665), 74).AnimatedSwitch();
         animator.KeepsState = true;
         row.Add(new ToggleAnimationTrigger { animator = animator, toggle = toggle });
         row.Add(new SettingsToggle { setting = setting, toggle = toggle });

@@ -35,4 +35,7 @@ public sealed record TextStyle(float Size, Color Color)
 
     /// <summary>Aligned to where the player's language begins a line: the left, or the right.</summary>
     public TextStyle Leading => ZuTextMesh.ReadsRightToLeft ? Right : Left;
+
+    /// <summary>Aligned to where the player's language ends a line.</summary>
+    public TextStyle Trailing => ZuTextMesh.ReadsRightToLeft ? Left : Right;
 }

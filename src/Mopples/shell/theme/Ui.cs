@@ -117,12 +117,15 @@ public static partial class Ui
     public static void Loop(this SceneObject target, float period, Action<float> pose) =>
         target.Add(new Animator(new Clip("Loop", period, pose) { Loops = true }) { Initial = "Loop" });
 
-    /// <summary>A progress bar. Returns the image whose fill shows the progress.</summary>
+    /// <summary>
+    /// A progress bar, which fills from where the player's language begins a line. Returns the image whose fill shows
+    /// the progress.
+    /// </summary>
     public static Image Bar(this SceneObject target, Color color)
     {
         target.Box(Theme.Well);
         var fill = target.Child("Fill").Stretched().Box(color);
-        (fill.Gloss, fill.Fill) = (0.25f, 0);
+        (fill.Gloss, fill.Fill, fill.RightToLeft) = (0.25f, 0, ZuTextMesh.ReadsRightToLeft);
         return fill;
     }
 
@@ -154,7 +157,10 @@ public static partial class Ui
         return target.Add(new AutoAdjustablePanel { text = text, group = group, icon = image, suffix = prefix });
     }
 
-    /// <summary>A list that scrolls up and down. Add its items, centred, to the view's content.</summary>
+    /// <summary>
+    /// A list that scrolls up and down. Add its items, centred, to the view's content; a grid's rows begin where the
+    /// player's language begins a line.
+    /// </summary>
     public static ScrollView ScrollList(this SceneObject target, int columns = 1, float spacing = 24)
     {
         target.Touchable();
@@ -166,6 +172,7 @@ public static partial class Ui
             Spacing = new Vector2(spacing),
             Padding = new Vector2(0, spacing),
             FitsHeight = true,
+            RightToLeft = ZuTextMesh.ReadsRightToLeft,
         });
         return target.Add(new ScrollView { Content = content, Vertical = true });
     }

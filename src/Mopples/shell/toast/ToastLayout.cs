@@ -13,9 +13,7 @@ public static class ToastLayout
         toast.Panel(Theme.Quiet, radius: 56);
 
         // Medal, texts, then the tick: from the right in a right-to-left language.
-        var (width, mirrored) = (toast.Size.X, ZuTextMesh.ReadsRightToLeft);
-        float From(float x) => mirrored ? width - x : x;
-        var medal = toast.Child("Medal").Placed(From(96), 88).Sized(124, 124);
+        var medal = toast.Child("Medal").Placed(toast.FromStart(96), 88).Sized(124, 124);
         medal.Box(Theme.Gold).Gloss = 0.35f;
         var notifications = canvas.Add(new NotificationUI
         {
@@ -23,12 +21,12 @@ public static class ToastLayout
             typeIcon = medal.Child("Icon").Stretched(22).Icon(Icons.Trophy, Theme.Ink),
             achievementIcon = Icons.Trophy,
             challengeIcon = Icons.Target,
-            titleText = toast.Child("Title").Placed(From(506), 56).Sized(640, 64).DynamicText(
+            titleText = toast.Child("Title").Placed(toast.FromStart(506), 56).Sized(640, 64).DynamicText(
                 TextStyle.Heading.Leading with { Size = 44, Color = Theme.Gold, Wraps = false }),
-            descriptionText = toast.Child("Description").Placed(From(506), 120).Sized(640, 72)
+            descriptionText = toast.Child("Description").Placed(toast.FromStart(506), 120).Sized(640, 72)
                 .DynamicText(TextStyle.Body.Leading with { Size = 34 }),
         });
-        toast.Child("Tick").Placed(From(872), 88).Sized(64, 64).Icon(Icons.Check);
+        toast.Child("Tick").Placed(toast.FromStart(872), 88).Sized(64, 64).Icon(Icons.Check);
         toast.Pressable(notifications.OnNotificationClick);
     }
 }

@@ -1,4 +1,5 @@
 using Messages = ValmoranGames.Consent.LocalizationManager;
+using ValmoranGames.Utils.Localization;
 
 namespace Mopples.Tests;
 
@@ -13,6 +14,7 @@ public sealed class ConsentMessagesTests : IDisposable
     [InlineData("pt_BR", null, "pt_BR")]
     [InlineData("de_AT", "fi", "fi")]
     [InlineData("pt_PT", "xx", "pt_PT")]
+    [InlineData("de_AT", "xx", "en")]
     [InlineData("fil_PH", null, "en")]
     public void TheStoredLanguageWinsThenTheDeviceThenEnglish(string locale, string? stored, string expected)
     {
@@ -21,6 +23,22 @@ public sealed class ConsentMessagesTests : IDisposable
             StoredSettings.SetString("Language", stored);
 
         Assert.Equal(expected, Messages.GetCurrentLanguage());
+    }
+
+    [Theory]
+    [InlineData("key~~msg", "key", "~msg")]
+    [InlineData("key~a~b", "key", "a~b")]
+    [InlineData("~key~msg", "key", "?")]
+    [InlineData("key~", "key", "?")]
+    [InlineData("key", "key", "?")]
+    [InlineData("Big Key~one\n\nbigkey~two", "BIGKEY", "one")]
+    public void ALineSplitsAtItsFirstTildeIntoACodeAndAMessage(string text, string code, string message)
+    {
+        device.Start("en_GB");
+        var file = device.PathOf("messages.txt");
+        File.WriteAllText(file, text);
+
+        Assert.Equal(message, new IdiomData("xx", file).GetMessage(code));
     }
 
     [Fact]

@@ -37,17 +37,20 @@ public sealed class RatingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Star 4", "https://example.org/review", 4, false)]
-    [InlineData("Star 4", null, -1, true)]
-    [InlineData("Maybe later", null, -1, true)]
-    [InlineData("No thanks", null, -1, false)]
-    public void OnlyAFinishedReviewOrARefusalEndsTheAsking(string answer, string? page, int rating, bool asksAgain)
+    [InlineData("Star 4", "https://example.org/review", 4, false, "")]
+    [InlineData("Star 4", null, -1, true, "[InAppRating]: Flow Operation Error: 1")]
+    [InlineData("Maybe later", null, -1, true, "")]
+    [InlineData("No thanks", null, -1, false, "")]
+    public void OnlyAFinishedReviewOrARefusalEndsTheAsking(
+        string answer, string? page, int rating, bool asksAgain, string error)
     {
         player.LaunchWithRating(frequency: -1, reviewPage: page);
+        Log.Enabled = true;
         Offer();
         player.Click(answer, settle: 2);
         Assert.Equal(1, closings);
         Assert.Equal(page, player.OpenedLinks.SingleOrDefault()?.ToString());
+        Assert.Equal(error, string.Join('\n', player.Lines(LogLevel.Error)));
 
         player.LaunchWithRating(frequency: -1);
         Assert.Equal((rating, asksAgain), (ReviewUsPopup.Rating, Offer()));

@@ -29,8 +29,12 @@ public sealed class LocalizationManager : Component
                 idiomsData[code] = new IdiomData(code, file);
         }
 
+        // A stored choice stands in for the device's language, not for its identifier.
         var device = DeviceLocale.Id;
-        string[] wishes = [StoredSettings.GetString(StoredLanguageKey), DeviceLocale.LanguageOf(device), device];
+        var first = StoredSettings.HasKey(StoredLanguageKey)
+            ? StoredSettings.GetString(StoredLanguageKey)
+            : DeviceLocale.LanguageOf(device);
+        string[] wishes = [first, device];
         userLanguage = wishes.FirstOrDefault(idiomsData.ContainsKey, defaultLanguage);
         Log.Info(
             $"localization manager initialized: {idiomsData.Count} languages detected; "

@@ -16,6 +16,9 @@ public abstract class GiftPanel : Component, IPointSystemGiftPopup
 
     protected virtual int Multiplier => 1;
 
+    /// <summary>The sound of the claim, which is the panel's last.</summary>
+    protected virtual string ClaimSound => SFXNames.MACRO_BAR_GIFT_CLAIMED;
+
     public void Show(LevelDetails rewards, GameScreen screen, float delay, Action onShow, RewardHandler onRewardRecieved)
     {
         Object.Active = true;
@@ -30,7 +33,7 @@ public abstract class GiftPanel : Component, IPointSystemGiftPopup
 
     public void OnClaimButtonClicked()
     {
-        SFX.Play(SFXNames.MACRO_BAR_GIFT_CLAIMED);
+        SFX.Play(ClaimSound);
 
         // The claim may bring the next gift, on this very panel.
         Close();

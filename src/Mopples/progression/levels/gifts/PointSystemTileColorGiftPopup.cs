@@ -6,6 +6,9 @@ public sealed class PointSystemTileColorGiftPopup : GiftPanel
 
     public required Cell cell { get; init; }
 
+    /// <summary>The colour is the player's now; its own sound takes the place of the claim's, over nothing else.</summary>
+    protected override string ClaimSound => SFXNames.PURCHASED_NEW_TILE_COLOR;
+
     protected override void Present(GameScreen screen)
     {
         var colors = TileColorCosmeticSO.Get(rewards.rewardAmount);

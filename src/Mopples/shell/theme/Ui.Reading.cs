@@ -1,0 +1,20 @@
+namespace Mopples;
+
+// Where reading begins: rows, grids and bars start at the left, or at the right in a language written right to left.
+public static partial class Ui
+{
+    /// <summary>A distance from the middle toward where lines end: to the right, or to the left.</summary>
+    public static float Onward(float x) => ZuTextMesh.ReadsRightToLeft ? -x : x;
+
+    /// <summary>
+    /// The point of a row at a distance from the side where its lines begin, counted from the row's left edge as
+    /// <see cref="Placed"/> counts.
+    /// </summary>
+    public static float FromStart(this SceneObject row, float x) => row.Size.X / 2 + Onward(x - row.Size.X / 2);
+
+    /// <summary>Covers its parent less the margins, the first one on the side where lines begin.</summary>
+    public static SceneObject StretchedFromStart(
+        this SceneObject target, float start, float top, float end, float bottom) => ZuTextMesh.ReadsRightToLeft
+            ? target.Stretched(end, top, start, bottom)
+            : target.Stretched(start, top, end, bottom);
+}
