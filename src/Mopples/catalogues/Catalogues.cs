@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Mopples;
 
 /// <summary>
@@ -58,10 +60,8 @@ public static class Catalogues
     /// <exception cref="CatalogueException">A file is missing, malformed or breaks a rule.</exception>
     public static void Load()
     {
-        // Named one by one: reflection would emit stubs, and their finalizer kills the process under Wine.
-        _ = (EasyShapes, MediumShapes, HardShapes, ExtremeShapes, TestingShapes, SingleCellShape, Difficulty);
-        _ = (TileSpawn, CreatureSpawn, CreatureUnlocks, Score, Creatures, TileColors, Ladder, Achievements);
-        _ = (DailyChallenges, WeeklyChallenges, Sounds, Tutorial);
+        foreach (var catalogue in typeof(Catalogues).GetProperties())
+            catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
     private static T Get<T>(string name) where T : class, ICheckable
