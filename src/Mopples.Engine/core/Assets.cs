@@ -9,7 +9,7 @@ public static class Assets
 
     public static string Folder { get; set; } = shippedFolder;
 
-    /// <summary>Where the files came with the game, whatever <see cref="Folder"/> now says.</summary>
+    /// <summary>A file as it came with the game, whatever <see cref="Folder"/> now says.</summary>
     public static string ShippedPathOf(string name) => Path.Combine(shippedFolder, name);
 
     public static string PathOf(string name) => Path.Combine(Folder, name);
