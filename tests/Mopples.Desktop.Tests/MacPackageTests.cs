@@ -42,7 +42,7 @@ public sealed class MacPackageTests : IDisposable
             fonts.ToHashSet());
     }
 
-    /// <summary>The processor types of a Mach-O file, one for a thin file and one a slice for a universal one.</summary>
+    /// <summary>The processor types of a Mach-O file: one for a thin file, one a slice for a universal one.</summary>
     private static IEnumerable<int> Processors(byte[] file) => BinaryPrimitives.ReadUInt32BigEndian(file) switch
     {
         0xCAFEBABE => Enumerable.Range(0, ReadBigEndian(file, 4)).Select(slice => ReadBigEndian(file, 8 + 20 * slice)),

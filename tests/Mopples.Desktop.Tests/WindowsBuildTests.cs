@@ -18,6 +18,8 @@ public sealed class WindowsBuildTests : IDisposable
     [Fact]
     public void UnderWineWithNoneOfTheLooksFontsThePackageLooksAsOnLinuxAndKeepsAMove()
     {
+        Assert.Superset(new HashSet<int> { 3, 14 }, windows.ProgramResourceKinds().ToHashSet());
+
         var onLinux = ConsentOnLinux();
         using (var game = new GameProcess(screen, windows.Launch))
         {
@@ -86,7 +88,8 @@ public sealed class WindowsBuildTests : IDisposable
         from channel in (int[])[0, 8, 16]
         select (from dy in Enumerable.Range(0, BlockSize)
                 from dx in Enumerable.Range(0, BlockSize)
-                select (int)((shot[x * BlockSize + dx, y * BlockSize + dy] >> channel) & 0xFF)).Sum() / (BlockSize * BlockSize);
+                select (int)((shot[x * BlockSize + dx, y * BlockSize + dy] >> channel) & 0xFF)).Sum()
+            / (BlockSize * BlockSize);
 
     private static void Save(Screenshot shot, string system) =>
         shot.SavePng(Path.Combine(AppContext.BaseDirectory, $"consent-{system}.png"));

@@ -45,6 +45,40 @@ public sealed class FileTests : ToolTest
     }
 
     [Fact]
+    public async Task TheWindowsIconListsEverySizeOfTheGamesIconWhereItsPictureLies()
+    {
+        Directory.CreateDirectory(At("art"));
+        File.Copy(Assets.ShippedPathOf("art/icon.svg"), At("art/icon.svg"));
+
+        Assert.Equal(0, (await Run("icon", At("Mopples.ico"))).Exit);
+
+        var icon = File.ReadAllBytes(At("Mopples.ico"));
+        Assert.Equal((0, 1), (Word(0), Word(2)));
+        var sizes = Enumerable.Range(0, Word(4)).Select(index =>
+        {
+            var entry = 6 + 16 * index;
+            var side = icon[entry] == 0 ? 256 : icon[entry];
+            var (length, at) = (BinaryPrimitives.ReadInt32LittleEndian(icon.AsSpan(entry + 8)),
+                BinaryPrimitives.ReadInt32LittleEndian(icon.AsSpan(entry + 12)));
+            using var picture = SKBitmap.Decode(icon.AsSpan(at, length));
+            Assert.Equal((side, side, 32), (picture.Width, picture.Height, Word(entry + 6)));
+            Assert.Equal(byte.MaxValue, picture.GetPixel(side / 2, side / 2).Alpha);
+            return side;
+        });
+
+        Assert.Equal([16, 24, 32, 48, 64, 256], sizes);
+
+        int Word(int at) => BinaryPrimitives.ReadUInt16LittleEndian(icon.AsSpan(at));
+    }
+
+    [Fact]
+    public async Task AnIconOfAnotherKindIsRefused()
+    {
+        Assert.Equal(1, (await Run("icon", At("Mopples.png"))).Exit);
+        Assert.False(File.Exists(At("Mopples.png")));
+    }
+
+    [Fact]
     public async Task TheKeysClassHoldsAConstantForEachKey()
     {
         await Run("keys", Folder, "Game.Texts", "Keys", "rate_title", "OK");

@@ -61,11 +61,18 @@ public static class ToolCommands
 
     private static Command Icon()
     {
-        Argument<string> file = new("file") { Description = "Where to write the .icns file" };
-        return new Command("icon", "Draws the game's icon for a macOS application bundle") { file }.Does(given =>
+        Argument<string> file = new("file") { Description = "FILE.icns for macOS, FILE.ico for Windows" };
+        return new Command("icon", "Draws the game's icon for a program") { file }.Does(given =>
         {
-            using var output = File.Create(given.GetRequiredValue(file));
-            AppleIcon.Write(Sprite.Load("icon").Texture, output);
+            var path = given.GetRequiredValue(file);
+            Action<Texture, Stream> write = Path.GetExtension(path) switch
+            {
+                ".icns" => AppleIcon.Write,
+                ".ico" => WindowsIcon.Write,
+                _ => throw new ArgumentException($"{path} should end in .icns or .ico."),
+            };
+            using var output = File.Create(path);
+            write(Sprite.Load("icon").Texture, output);
         });
     }
 

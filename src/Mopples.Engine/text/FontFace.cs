@@ -47,7 +47,8 @@ internal sealed class FontFace
     /// <summary>Whether it came with the game rather than from the system.</summary>
     public bool IsCarried => carried.Value[typeface.FamilyName].Contains(typeface);
 
-    /// <summary>Null, and one line in the log the first time, for a family that neither the game nor the system has.</summary>
+    /// <summary>Null for a family that neither the game nor the system has, and one line in the log the first time.
+    /// </summary>
     public static FontFace? Named(string family, bool bold) => installed.GetOrAdd((family, bold), static key =>
     {
         if ((Carried(key.Family, key.Bold) ?? SKFontManager.Default.MatchFamily(key.Family, StyleOf(key.Bold))) is

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Mopples.Tools;
 
-/// <summary>The icon of a macOS application bundle: PNG pictures of one drawing, each under its size's four-letter type.</summary>
+/// <summary>The icon of a macOS application bundle: PNG pictures of one drawing, each under its size's type.</summary>
 public static class AppleIcon
 {
     private static readonly (string Type, int Size)[] pictures =
