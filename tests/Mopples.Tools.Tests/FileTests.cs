@@ -9,12 +9,7 @@ public sealed class FileTests : ToolTest
     [Fact]
     public async Task TheMacIconHoldsEverySizeOfTheGamesIconUnderTheTypeThatNamesIt()
     {
-        Directory.CreateDirectory(At("art"));
-        File.Copy(Assets.ShippedPathOf("art/icon.svg"), At("art/icon.svg"));
-
-        Assert.Equal(0, (await Run("icon", At("Mopples.icns"))).Exit);
-
-        var icon = File.ReadAllBytes(At("Mopples.icns"));
+        var icon = await DrawIcon("Mopples.icns");
         Assert.Equal(("icns", icon.Length), (TypeAt(0), LengthAt(0)));
         var sizes = new Dictionary<string, int>();
         for (var at = 8; at < icon.Length; at += LengthAt(at))
@@ -47,12 +42,7 @@ public sealed class FileTests : ToolTest
     [Fact]
     public async Task TheWindowsIconListsEverySizeOfTheGamesIconWhereItsPictureLies()
     {
-        Directory.CreateDirectory(At("art"));
-        File.Copy(Assets.ShippedPathOf("art/icon.svg"), At("art/icon.svg"));
-
-        Assert.Equal(0, (await Run("icon", At("Mopples.ico"))).Exit);
-
-        var icon = File.ReadAllBytes(At("Mopples.ico"));
+        var icon = await DrawIcon("Mopples.ico");
         Assert.Equal((0, 1), (Word(0), Word(2)));
         var sizes = Enumerable.Range(0, Word(4)).Select(index =>
         {
@@ -150,5 +140,13 @@ public sealed class FileTests : ToolTest
         Assert.True(deleteDirectory || Directory.GetFileSystemEntries(At("old")).Length == 0);
         outside.Refresh();
         Assert.True(outside is { Exists: true, IsReadOnly: true });
+    }
+
+    private async Task<byte[]> DrawIcon(string file)
+    {
+        Directory.CreateDirectory(At("art"));
+        File.Copy(Assets.ShippedPathOf("art/icon.svg"), At("art/icon.svg"));
+        Assert.Equal(0, (await Run("icon", At(file))).Exit);
+        return File.ReadAllBytes(At(file));
     }
 }
