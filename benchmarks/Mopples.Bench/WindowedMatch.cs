@@ -72,7 +72,7 @@ public static class WindowedMatch
             Expect(left <= 1, "Two level-5 twins left the board full.");
         }
 
-        return new Figures
+        var figures = new Figures
         {
             ["start_s"] = sampler.Reached!.Value,
             ["rest_frame_ms"] = Figures.Median(sampler.Seconds("rest")) * 1000,
@@ -82,6 +82,17 @@ public static class WindowedMatch
             ["drag_bytes"] = Figures.Median(sampler.Bytes("drag")),
             ["match_peak_mb"] = Figures.PeakResidentBytes() / (1 << 20),
         };
+        var windowPixels = (double)window.PixelSize.x * window.PixelSize.y;
+        foreach (var phase in (ReadOnlySpan<string>)["rest", "move", "wipe"])
+        {
+            foreach (var (kind, draws, screens) in sampler.Cost(phase, windowPixels))
+            {
+                var name = $"{phase}_{kind.Replace(' ', '_')}";
+                (figures[$"{name}_draws"], figures[$"{name}_screens"]) = (draws, screens);
+            }
+        }
+
+        return figures;
     }
 
     /// <exception cref="InvalidOperationException">The game did not do what the figure is meant to measure.</exception>

@@ -8,6 +8,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly Painter painter = new();
 
+    /// <summary>What the last frame drew.</summary>
+    public DrawCost Cost => painter.Cost;
+
     /// <param name="width">The canvas's width in pixels.</param>
     /// <param name="height">The canvas's height in pixels.</param>
     public void Draw(SKCanvas canvas, int width, int height)

@@ -25,5 +25,8 @@ public abstract class Graphic : Component
 
     internal virtual bool HasContent => true;
 
+    /// <summary>The name under which <see cref="DrawCost"/> counts what this draws.</summary>
+    internal virtual string CostKind => "other";
+
     internal abstract void Draw(Painter painter);
 }

@@ -20,6 +20,8 @@ public sealed partial class Material(string shaderName)
 
     public Texture? Texture { get; set; }
 
+    public string ShaderName => shaderName;
+
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
     public Color GetColor(string name) => colors.GetValueOrDefault(name);

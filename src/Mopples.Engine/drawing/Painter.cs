@@ -31,9 +31,15 @@ internal sealed class Painter : IDisposable
 
     public StampBatch Stamps { get; } = new();
 
+    public DrawCost Cost { get; } = new();
+
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
-    public void BeginFrame(SKCanvas canvas, Matrix3x2 view) => (Canvas, worldToWindow) = (canvas, view);
+    public void BeginFrame(SKCanvas canvas, Matrix3x2 view)
+    {
+        (Canvas, worldToWindow) = (canvas, view);
+        Cost.BeginFrame();
+    }
 
     public void Draw(Graphic graphic, float alpha, Rect window)
     {
@@ -46,6 +52,7 @@ internal sealed class Painter : IDisposable
         Alpha = alpha;
         blend = graphic.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         UseSpace(projection);
+        Cost.Begin(graphic.CostKind);
         graphic.Draw(this);
     }
 
@@ -89,6 +96,7 @@ internal sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, SKRect target, Color color)
     {
         var (image, source) = sprite.ImageFor(target.Width * Scale);
+        Cost.Cover(Canvas, target);
         Canvas.DrawImage(image, source, target, Smooth, Tint(color));
     }
 

@@ -42,6 +42,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     internal override bool HasContent => Fill > 0;
 
+    internal override string CostKind => Sprite is not null ? "image" : Softness > 0 ? "soft box" : "box";
+
     protected override void OnDestroy() => gloss?.Dispose();
 
     internal override void Draw(Painter painter)
@@ -69,6 +71,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var paint = BoxPaint(painter, area);
         if (FillMode == FillMode.Radial)
         {
+            painter.Cost.Cover(painter.Canvas, area, Outline);
             painter.Canvas.DrawArc(area, -90, 360 * Fill, useCenter: Outline == 0, paint);
             return;
         }
@@ -78,6 +81,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var squeeze = Fill < 1 ? MathF.Max(0, MathF.Min(2 * CornerRadius, area.Height) - width) / 2 : 0;
         area = new SKRect(area.Left, area.Top + squeeze, area.Left + width, area.Bottom - squeeze);
         var radius = Math.Clamp(CornerRadius - Outline / 2, 0, MathF.Abs(MathF.Min(area.Width, area.Height)) / 2);
+        painter.Cost.Cover(painter.Canvas, SKRect.Inflate(area, Softness, Softness), Outline + Softness);
         painter.Canvas.DrawRoundRect(area, radius, radius, paint);
     }
 
