@@ -21,6 +21,9 @@ public sealed class DrawCost
 
     public double TotalPixels { get; private set; }
 
+    /// <summary>The union of what was covered since it was last set, in window pixels.</summary>
+    internal SKRect Reach { get; set; }
+
     internal void BeginFrame()
     {
         for (var i = 0; i < tallies.Count; i++)
@@ -52,10 +55,13 @@ public sealed class DrawCost
             Add(-PixelsOf(canvas, SKRect.Inflate(local, -border, -border)));
     }
 
-    private static float PixelsOf(SKCanvas canvas, SKRect local)
+    private float PixelsOf(SKCanvas canvas, SKRect local)
     {
         var bounds = SKRect.Intersect(canvas.TotalMatrix.MapRect(local), canvas.DeviceClipBounds);
-        return bounds.IsEmpty ? 0 : bounds.Width * bounds.Height;
+        if (bounds.IsEmpty)
+            return 0;
+        Reach = Reach.IsEmpty ? bounds : SKRect.Union(Reach, bounds);
+        return bounds.Width * bounds.Height;
     }
 
     internal void Add(double pixels)

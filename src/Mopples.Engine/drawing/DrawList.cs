@@ -9,6 +9,9 @@ internal sealed class DrawList
     private readonly List<Entry> entries = [];
     private bool forPointer;
 
+    /// <summary>What the last call listed.</summary>
+    public List<Entry> Entries => entries;
+
     /// <summary>Lists what can be seen or, for the pointer, what can be touched. Valid until the next call.</summary>
     public List<Entry> Gather(bool forPointer)
     {
@@ -45,7 +48,10 @@ internal sealed class DrawList
                 && (forPointer ? graphic.CatchesPointer : graphic.Alpha > 0 && graphic.HasContent))
             {
                 var (order, depth) = state.SortsByDepth ? (graphic.SortingOrder, state.Depth ?? node.Position.Z) : default;
-                entries.Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth, entries.Count));
+                entries.Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth, entries.Count)
+                {
+                    IsRetained = state.Retains,
+                });
             }
         }
 
@@ -64,6 +70,7 @@ internal sealed class DrawList
                 return forPointer ? group.BlocksPointer : state.Alpha > 0;
             case DrawLayer layer:
                 (state.Layer, state.SortsByDepth, state.Depth) = (layer.Order, layer.SortsByDepth, null);
+                state.Retains = layer.Retains;
                 return true;
             case DrawGroup:
                 state.Depth ??= component.Object.Position.Z;
@@ -79,7 +86,11 @@ internal sealed class DrawList
 
     /// <param name="Clip">In world units.</param>
     public readonly record struct Entry(
-        Graphic Graphic, float Alpha, Rect? Clip, int Layer, int SortingOrder, float Depth, int Index);
+        Graphic Graphic, float Alpha, Rect? Clip, int Layer, int SortingOrder, float Depth, int Index)
+    {
+        /// <summary>Whether it lies in a layer that <see cref="DrawLayer.Retains"/> what it holds.</summary>
+        public bool IsRetained { get; init; }
+    }
 
     private struct Inherited
     {
@@ -88,5 +99,6 @@ internal sealed class DrawList
         public int Layer;
         public bool SortsByDepth;
         public float? Depth;
+        public bool Retains;
     }
 }

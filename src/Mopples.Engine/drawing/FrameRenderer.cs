@@ -7,6 +7,7 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly DrawList list = new();
     private readonly Painter painter = new();
+    private readonly List<RetainedPicture> retained = [];
 
     /// <summary>What the last frame drew.</summary>
     public DrawCost Cost => painter.Cost;
@@ -16,16 +17,59 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var window = new Rect(Vector2.Zero, new Vector2(width, height));
-        var fit = Screen.FitInto(window.Size);
-        var view = Camera.Main.ToScreen * fit;
-        var screen = Screen.Bounds.Transform(fit);
+        var view = Camera.Main.ToScreen * Screen.FitInto(window.Size);
+        var entries = list.Gather(forPointer: false);
+        painter.Cost.BeginFrame();
 
         canvas.Clear(SKColors.Black);
+        var (runs, first) = (0, 0);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var count = RetainedPicture.CountRun(entries, i);
+            if (count == 0)
+                continue;
+
+            if (runs == retained.Count)
+                retained.Add(new RetainedPicture());
+            var run = retained[runs++];
+            if (!run.HeldStill(entries, i, count, width, height))
+                continue;
+
+            DrawRange(canvas, view, window, first, i);
+            var drawn = SKRect.Empty;
+            if (run.Refresh(canvas, width, height) is { } picture)
+            {
+                painter.Cost.Reach = SKRect.Empty;
+                DrawRange(picture, view, window, i, i + count);
+                drawn = painter.Cost.Reach;
+            }
+
+            painter.Cost.Begin("retained");
+            painter.Cost.Add(run.Show(canvas, drawn));
+            i = first = i + count;
+        }
+
+        DrawRange(canvas, view, window, first, entries.Count);
+    }
+
+    public void Dispose()
+    {
+        foreach (var run in retained)
+            run.Dispose();
+        painter.Dispose();
+    }
+
+    /// <summary>Draws the entries from the first to before the last.</summary>
+    private void DrawRange(SKCanvas canvas, Matrix3x2 view, Rect window, int first, int last)
+    {
+        var entries = list.Entries;
+        var screen = Screen.Bounds.Transform(Screen.FitInto(window.Size));
         painter.BeginFrame(canvas, view);
         var baseline = canvas.Save();
         var clip = window;
-        foreach (var entry in list.Gather(forPointer: false))
+        for (var i = first; i < last; i++)
         {
+            var entry = entries[i];
             var wanted = entry.Graphic.FillsWindow ? window : entry.Clip?.Transform(view).Intersect(screen) ?? screen;
             if (wanted.IsEmpty)
                 continue;
@@ -42,6 +86,4 @@ public sealed class FrameRenderer : IDisposable
 
         canvas.RestoreToCount(baseline);
     }
-
-    public void Dispose() => painter.Dispose();
 }

@@ -7,6 +7,8 @@ public sealed class MaterialView(Material material) : Graphic
 {
     public Material Material { get; } = material;
 
+    internal override int? RetainedState => Material.Version;
+
     internal override string CostKind => Material.ShaderName;
 
     protected override void OnDestroy() => Material.Release();

@@ -35,11 +35,7 @@ internal sealed class Painter : IDisposable
 
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
-    public void BeginFrame(SKCanvas canvas, Matrix3x2 view)
-    {
-        (Canvas, worldToWindow) = (canvas, view);
-        Cost.BeginFrame();
-    }
+    public void BeginFrame(SKCanvas canvas, Matrix3x2 view) => (Canvas, worldToWindow) = (canvas, view);
 
     public void Draw(Graphic graphic, float alpha, Rect window)
     {

@@ -11,6 +11,8 @@ public sealed class SpriteView(Sprite? sprite = null) : Graphic
 
     internal override bool HasContent => Sprite is not null;
 
+    internal override int? RetainedState => HashCode.Combine(Sprite, Size);
+
     internal override string CostKind => Sprite == Sprite.Glow ? "glow" : "sprite";
 
     internal override void Draw(Painter painter) =>

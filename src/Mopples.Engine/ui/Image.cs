@@ -42,6 +42,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     internal override bool HasContent => Fill > 0;
 
+    internal override int? RetainedState =>
+        HashCode.Combine(Sprite, Stretches, CornerRadius, Outline, Gloss, Softness, FillMode, Fill);
+
     internal override string CostKind => Sprite is not null ? "image" : Softness > 0 ? "soft box" : "box";
 
     protected override void OnDestroy() => gloss?.Dispose();
@@ -81,7 +84,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var squeeze = Fill < 1 ? MathF.Max(0, MathF.Min(2 * CornerRadius, area.Height) - width) / 2 : 0;
         area = new SKRect(area.Left, area.Top + squeeze, area.Left + width, area.Bottom - squeeze);
         var radius = Math.Clamp(CornerRadius - Outline / 2, 0, MathF.Abs(MathF.Min(area.Width, area.Height)) / 2);
-        painter.Cost.Cover(painter.Canvas, SKRect.Inflate(area, Softness, Softness), Outline + Softness);
+        // A blur reaches three deviations, half the softness each, beyond the edge.
+        var reach = 1.5f * Softness;
+        painter.Cost.Cover(painter.Canvas, SKRect.Inflate(area, reach, reach), Outline + reach);
         painter.Canvas.DrawRoundRect(area, radius, radius, paint);
     }
 
