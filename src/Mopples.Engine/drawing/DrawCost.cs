@@ -48,9 +48,10 @@ public sealed class DrawCost
 
     /// <summary>Charges a rectangle of the canvas's current space, cut to the clip, less a hole in its middle.</summary>
     /// <param name="border">When above 0, only a border of this width inside the rectangle is charged.</param>
-    internal void Cover(SKCanvas canvas, SKRect local, float border = 0)
+    /// <param name="share">The share of the rectangle that is drawn.</param>
+    internal void Cover(SKCanvas canvas, SKRect local, float border = 0, float share = 1)
     {
-        Add(PixelsOf(canvas, local));
+        Add(PixelsOf(canvas, local) * share);
         if (border > 0 && local.Width > 2 * border && local.Height > 2 * border)
             Add(-PixelsOf(canvas, SKRect.Inflate(local, -border, -border)));
     }

@@ -11,6 +11,9 @@ public class HeadlessHost : IDisposable
     public const float FrameTime = 1 / 60f;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mopples-");
+
+    // One renderer for every picture, as a window keeps, so that what it retains between frames is what is tested.
+    private readonly FrameRenderer renderer = new();
     private Exception? failure;
 
     public HeadlessHost(params IReadOnlyList<SceneRecipe> scenes)
@@ -148,6 +151,7 @@ public class HeadlessHost : IDisposable
     public void Dispose()
     {
         App.Stop();
+        renderer.Dispose();
         folder.Delete(recursive: true);
         GC.SuppressFinalize(this);
         ThrowFailure();
@@ -159,7 +163,6 @@ public class HeadlessHost : IDisposable
     {
         var frame = new SKBitmap(width, height);
         using var canvas = new SKCanvas(frame);
-        using var renderer = new FrameRenderer();
         renderer.Draw(canvas, width, height);
         ThrowFailure();
         return frame;

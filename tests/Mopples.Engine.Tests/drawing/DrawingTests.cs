@@ -112,6 +112,41 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void RetainedLayersShowEveryChangeAndWhatIsDrawnBetweenThem()
+    {
+        var back = Box(Canvas.Create("Back", -2, retains: true), red.WithAlpha(0.5f), 600);
+        var between = Box(Canvas.Create("Between", -1), blue, 100);
+        var front = Box(Canvas.Create("Front", 0, retains: true), green.WithAlpha(0.5f), 300);
+        var aside = middle + new Vector2(200, 0);
+        var outside = middle + new Vector2(400, 0);
+
+        // Drawn afresh, then into the kept pictures, then from them: the same each time.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            AssertNear(new Color(0, 0.5f, 0.5f), middle);
+            AssertNear(new Color(0.5f, 0, 0), aside);
+            Assert.Equal(Color.Black, Host.ColorAt(outside));
+        }
+
+        between.Object.LocalPosition = new Vector3(200, 0, 0);
+        back.Color = green;
+        front.Object.Scale = 0.1f;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            AssertNear(green, middle + new Vector2(100, 0));
+            AssertNear(blue, aside);
+            AssertNear(green, middle + new Vector2(0, 100));
+        }
+    }
+
+    private void AssertNear(Color expected, Vector2 point)
+    {
+        var seen = Host.ColorAt(point);
+        Assert.True(MathF.Abs(seen.R - expected.R) + MathF.Abs(seen.G - expected.G) + MathF.Abs(seen.B - expected.B) < 0.03f,
+            $"{seen} at {point}, not {expected}");
+    }
+
     private static Image Box(SceneObject parent, Color color, float size) =>
         parent.Child("box").Sized(size, size).Add(new Image { Color = color });
 }
