@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mopples.Desktop;
 using Mopples.Playtest;
 
@@ -31,8 +32,10 @@ public static class WindowedMatch
         player.SetUp(Picture(board), SingleTiles);
         player.Run(1);
         sampler.Phase = "rest";
+        var working = Process.GetCurrentProcess().TotalProcessorTime;
         player.Run(RestSeconds);
         sampler.Phase = null;
+        working = Process.GetCurrentProcess().TotalProcessorTime - working;
 
         player.PickUp(1);
         var centre = Player.PointOfCell(4, 4);
@@ -76,6 +79,9 @@ public static class WindowedMatch
         {
             ["start_s"] = sampler.Reached!.Value,
             ["rest_frame_ms"] = Figures.Median(sampler.Seconds("rest")) * 1000,
+
+            // All threads' work, the rasteriser's among them, which a busy machine does not stretch as it does time.
+            ["rest_cpu_ms"] = working.TotalMilliseconds / sampler.Seconds("rest").Count,
             ["move_frame_p99_ms"] = Figures.Percentile(sampler.Seconds("move"), 0.99) * 1000,
             ["wipe_frame_p99_ms"] = Figures.Percentile(sampler.Seconds("wipe"), 0.99) * 1000,
             ["rest_bytes"] = Figures.Median(sampler.Bytes("rest")),

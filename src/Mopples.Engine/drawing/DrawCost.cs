@@ -17,6 +17,8 @@ public sealed class DrawCost
 
     public (int Draws, double Pixels) this[int kind] => tallies[kind];
 
+    public (int Draws, double Pixels) this[string kind] => kinds.IndexOf(kind) is >= 0 and var i ? tallies[i] : default;
+
     public int TotalDraws { get; private set; }
 
     public double TotalPixels { get; private set; }

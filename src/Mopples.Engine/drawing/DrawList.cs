@@ -51,6 +51,7 @@ internal sealed class DrawList
                 entries.Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth, entries.Count)
                 {
                     IsRetained = state.Retains,
+                    Group = state.Group,
                 });
             }
         }
@@ -70,10 +71,11 @@ internal sealed class DrawList
                 return forPointer ? group.BlocksPointer : state.Alpha > 0;
             case DrawLayer layer:
                 (state.Layer, state.SortsByDepth, state.Depth) = (layer.Order, layer.SortsByDepth, null);
-                state.Retains = layer.Retains;
+                (state.Retains, state.Group) = (layer.Retains, null);
                 return true;
-            case DrawGroup:
+            case DrawGroup group:
                 state.Depth ??= component.Object.Position.Z;
+                state.Group ??= group;
                 return true;
             case Mask:
                 var area = component.Object.WorldRect;
@@ -90,6 +92,9 @@ internal sealed class DrawList
     {
         /// <summary>Whether it lies in a layer that <see cref="DrawLayer.Retains"/> what it holds.</summary>
         public bool IsRetained { get; init; }
+
+        /// <summary>The outermost draw group that it belongs to.</summary>
+        public DrawGroup? Group { get; init; }
     }
 
     private struct Inherited
@@ -100,5 +105,6 @@ internal sealed class DrawList
         public bool SortsByDepth;
         public float? Depth;
         public bool Retains;
+        public DrawGroup? Group;
     }
 }

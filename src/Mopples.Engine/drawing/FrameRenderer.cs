@@ -8,6 +8,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly Painter painter = new();
     private readonly List<RetainedPicture> retained = [];
+    private readonly GroupAtlas atlas = new();
+    private readonly Action<SKCanvas, Vector2, int, int> drawShifted;
+    private (Matrix3x2 View, Rect Window) frame;
+
+    public FrameRenderer() => drawShifted = DrawShifted;
 
     /// <summary>What the last frame drew.</summary>
     public DrawCost Cost => painter.Cost;
@@ -20,6 +25,9 @@ public sealed class FrameRenderer : IDisposable
         var view = Camera.Main.ToScreen * Screen.FitInto(window.Size);
         var entries = list.Gather(forPointer: false);
         painter.Cost.BeginFrame();
+        frame = (view, window);
+        atlas.Prepare(entries, canvas, width, height);
+        atlas.Keep(entries, drawShifted);
 
         canvas.Clear(SKColors.Black);
         var (runs, first) = (0, 0);
@@ -56,6 +64,7 @@ public sealed class FrameRenderer : IDisposable
     {
         foreach (var run in retained)
             run.Dispose();
+        atlas.Dispose();
         painter.Dispose();
     }
 
@@ -67,6 +76,7 @@ public sealed class FrameRenderer : IDisposable
         painter.BeginFrame(canvas, view);
         var baseline = canvas.Save();
         var clip = window;
+        DrawGroup? measuring = null;
         for (var i = first; i < last; i++)
         {
             var entry = entries[i];
@@ -81,9 +91,36 @@ public sealed class FrameRenderer : IDisposable
                 canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
             }
 
-            Guard.Run((painter, entry, window), static s => s.painter.Draw(s.entry.Graphic, s.entry.Alpha, s.window));
+            if (entry.Group != measuring)
+            {
+                if (measuring is not null)
+                    atlas.Measured(measuring, painter.Cost.Reach);
+                if ((measuring = entry.Group) is not null && atlas.TryShow(entries, i, canvas, painter.Cost) is > 0 and var shown)
+                {
+                    (measuring, i) = (null, i + shown - 1);
+                    continue;
+                }
+
+                painter.Cost.Reach = SKRect.Empty;
+            }
+
+            Draw(entry, window);
         }
 
+        if (measuring is not null)
+            atlas.Measured(measuring, painter.Cost.Reach);
         canvas.RestoreToCount(baseline);
     }
+
+    /// <summary>Draws entries for the atlas, shifted by whole window pixels.</summary>
+    private void DrawShifted(SKCanvas canvas, Vector2 offset, int first, int count)
+    {
+        var entries = list.Entries;
+        painter.BeginFrame(canvas, frame.View * Matrix3x2.CreateTranslation(offset));
+        for (var i = first; i < first + count; i++)
+            Draw(entries[i], frame.Window);
+    }
+
+    private void Draw(DrawList.Entry entry, Rect window) =>
+        Guard.Run((painter, entry, window), static s => s.painter.Draw(s.entry.Graphic, s.entry.Alpha, s.window));
 }

@@ -159,11 +159,16 @@ public class HeadlessHost : IDisposable
 
     private static Vector2 Flip(Vector2 point) => point with { Y = Screen.Height - point.Y };
 
-    private SKBitmap Render(int width, int height)
+    /// <summary>The renderer that draws every picture, and what it kept from frame to frame.</summary>
+    internal FrameRenderer Renderer => renderer;
+
+    /// <param name="afresh">Whether to draw with a new renderer, which has kept nothing from earlier frames.</param>
+    internal SKBitmap Render(int width, int height, bool afresh = false)
     {
         var frame = new SKBitmap(width, height);
         using var canvas = new SKCanvas(frame);
-        renderer.Draw(canvas, width, height);
+        using var fresh = afresh ? new FrameRenderer() : null;
+        (fresh ?? renderer).Draw(canvas, width, height);
         ThrowFailure();
         return frame;
     }

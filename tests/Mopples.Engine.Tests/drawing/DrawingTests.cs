@@ -140,6 +140,35 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void GroupsThatHoldStillAreShownAsTheyWereDrawn()
+    {
+        var turning = new SceneObject("turning");
+        for (var i = 0; i < 6; i++)
+        {
+            var tile = i == 2 ? turning : new SceneObject($"tile {i}");
+            tile.Position = new Vector3(-1.2f + (0.45f * i), 0.1f * i, 0);
+            tile.Add(new DrawGroup());
+            tile.Child("halo").Add(new SpriteView(Sprite.Glow) { Size = new(0.9f), Color = red.WithAlpha(0.6f) });
+            Box(tile, green.WithAlpha(0.7f), 0.4f).Object.Angle = 10 * i;
+            Box(tile, blue.WithAlpha(0.5f), 0.2f);
+        }
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.Step();
+            turning.Angle += 7;
+            using var kept = Host.Render(540, 960);
+            var keptDraws = Host.Renderer.Cost["kept"].Draws;
+            using var fresh = Host.Render(540, 960, afresh: true);
+
+            var worst = kept.Pixels.Zip(fresh.Pixels, static (a, b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red),
+                Math.Abs(a.Green - b.Green)), Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).Max();
+            Assert.True(worst <= 2, $"Frame {frame} differs by {worst} of 255 where a group was kept.");
+            Assert.Equal(frame == 0 ? 0 : 5, keptDraws);
+        }
+    }
+
     private void AssertNear(Color expected, Vector2 point)
     {
         var seen = Host.ColorAt(point);
