@@ -28,7 +28,6 @@ internal sealed class GroupAtlas : IDisposable
     private readonly Stack<int> freeSlots = new();
     private readonly List<Held> toKeep = [];
     private SKSurface? surface;
-    private SKImage? picture;
     private (int Width, int Height) window;
     private GRRecordingContext? context;
     private int slotSide, slotsDown;
@@ -90,9 +89,6 @@ internal sealed class GroupAtlas : IDisposable
         if (toKeep.Count == 0 || surface is null)
             return;
 
-        // A picture of the atlas that is still held would be copied whole before the atlas could be drawn on.
-        picture?.Dispose();
-        picture = null;
         var canvas = surface.Canvas;
         foreach (var held in toKeep)
         {
@@ -120,13 +116,14 @@ internal sealed class GroupAtlas : IDisposable
             return 0;
         }
 
-        picture ??= surface.Snapshot();
+        // The whole atlas, shifted to put the slot in place and cut to it; a picture of the atlas would be a new
+        // object each time the atlas changes.
         var slot = SlotRect(held.Slot);
         var target = SKRect.Create(held.Bounds.Left, held.Bounds.Top, held.Bounds.Width, held.Bounds.Height);
-        var source = SKRect.Create(slot.Left, slot.Top, target.Width, target.Height);
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(picture, source, target, SKSamplingOptions.Default, copy);
+        canvas.ClipRect(target);
+        surface.Draw(canvas, target.Left - slot.Left, target.Top - slot.Top, copy);
         canvas.Restore();
         cost.Begin("kept");
         cost.Add(target.Width * target.Height);
@@ -163,9 +160,8 @@ internal sealed class GroupAtlas : IDisposable
 
     public void Dispose()
     {
-        picture?.Dispose();
         surface?.Dispose();
-        (picture, surface) = (null, null);
+        surface = null;
     }
 
     private void Reset(SKCanvas canvas, int width, int height)
