@@ -10,6 +10,7 @@ namespace Mopples.Bench;
 public sealed class FrameSampler(FrameLoop loop)
 {
     private readonly Dictionary<string, (List<double> Seconds, List<double> Bytes)> phases = [];
+    private readonly Dictionary<string, Dictionary<string, (double Draws, double Pixels)>> costs = [];
     private long due = Stopwatch.GetTimestamp();
 
     /// <summary>The phase that the frames to come belong to; none records nothing.</summary>
@@ -35,6 +36,7 @@ public sealed class FrameSampler(FrameLoop loop)
                 phases[phase] = samples = ([], []);
             samples.Seconds.Add(took);
             samples.Bytes.Add(allocated);
+            AddCost(phase);
         }
 
         if (Reached is null && Awaited?.Invoke() == true)
@@ -42,9 +44,36 @@ public sealed class FrameSampler(FrameLoop loop)
         SleepUntilDue();
     }
 
+    /// <summary>
+    /// For each kind of graphic, and for all of them as "all": draws and window pixels covered in the average frame of
+    /// the phase, the pixels counted in windows full.
+    /// </summary>
+    public IEnumerable<(string Kind, double Draws, double Screens)> Cost(string phase, double windowPixels)
+    {
+        var frames = Math.Max(1, Seconds(phase).Count);
+        foreach (var (kind, (draws, pixels)) in costs.GetValueOrDefault(phase) ?? [])
+            yield return (kind, draws / frames, pixels / frames / windowPixels);
+    }
+
     public IReadOnlyList<double> Seconds(string phase) => phases.TryGetValue(phase, out var s) ? s.Seconds : [];
 
     public IReadOnlyList<double> Bytes(string phase) => phases.TryGetValue(phase, out var s) ? s.Bytes : [];
+
+    private void AddCost(string phase)
+    {
+        if (!costs.TryGetValue(phase, out var kinds))
+            costs[phase] = kinds = [];
+        var cost = loop.Cost;
+        for (var i = 0; i < cost.Kinds.Count; i++)
+            Charge(cost.Kinds[i], cost[i]);
+        Charge("all", (cost.TotalDraws, cost.TotalPixels));
+
+        void Charge(string kind, (int Draws, double Pixels) frame)
+        {
+            var (draws, pixels) = kinds.GetValueOrDefault(kind);
+            kinds[kind] = (draws + frame.Draws, pixels + frame.Pixels);
+        }
+    }
 
     private void SleepUntilDue()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mopples.Desktop;
 using Mopples.Playtest;
 
@@ -31,8 +32,10 @@ public static class WindowedMatch
         player.SetUp(Picture(board), SingleTiles);
         player.Run(1);
         sampler.Phase = "rest";
+        var working = Process.GetCurrentProcess().TotalProcessorTime;
         player.Run(RestSeconds);
         sampler.Phase = null;
+        working = Process.GetCurrentProcess().TotalProcessorTime - working;
 
         player.PickUp(1);
         var centre = Player.PointOfCell(4, 4);
@@ -72,16 +75,30 @@ public static class WindowedMatch
             Expect(left <= 1, "Two level-5 twins left the board full.");
         }
 
-        return new Figures
+        var figures = new Figures
         {
             ["start_s"] = sampler.Reached!.Value,
             ["rest_frame_ms"] = Figures.Median(sampler.Seconds("rest")) * 1000,
+
+            // All threads' work, the rasteriser's among them, which a busy machine does not stretch as it does time.
+            ["rest_cpu_ms"] = working.TotalMilliseconds / sampler.Seconds("rest").Count,
             ["move_frame_p99_ms"] = Figures.Percentile(sampler.Seconds("move"), 0.99) * 1000,
             ["wipe_frame_p99_ms"] = Figures.Percentile(sampler.Seconds("wipe"), 0.99) * 1000,
             ["rest_bytes"] = Figures.Median(sampler.Bytes("rest")),
             ["drag_bytes"] = Figures.Median(sampler.Bytes("drag")),
             ["match_peak_mb"] = Figures.PeakResidentBytes() / (1 << 20),
         };
+        var windowPixels = (double)window.PixelSize.x * window.PixelSize.y;
+        foreach (var phase in (ReadOnlySpan<string>)["rest", "move", "wipe"])
+        {
+            foreach (var (kind, draws, screens) in sampler.Cost(phase, windowPixels))
+            {
+                var name = $"{phase}_{kind.Replace(' ', '_')}";
+                (figures[$"{name}_draws"], figures[$"{name}_screens"]) = (draws, screens);
+            }
+        }
+
+        return figures;
     }
 
     /// <exception cref="InvalidOperationException">The game did not do what the figure is meant to measure.</exception>

@@ -21,6 +21,9 @@ public sealed class FrameLoop : IDisposable
         draw = () => window.Draw(renderer);
     }
 
+    /// <summary>What the last frame drew.</summary>
+    public DrawCost Cost => renderer.Cost;
+
     /// <summary>Runs until the window is closed, the application quits or a stop is requested.</summary>
     public void Run(CancellationToken stop)
     {

@@ -54,6 +54,17 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>In pixels, as frames are drawn.</summary>
+    public Int2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new Int2(width, height);
+        }
+    }
+
     public bool IsMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void Show() => SDL_ShowWindow(handle);

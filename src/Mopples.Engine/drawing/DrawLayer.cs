@@ -10,4 +10,10 @@ public class DrawLayer : Component
 
     /// <summary>Whether graphics are ordered by <see cref="Graphic.SortingOrder"/> and z, or by the tree alone.</summary>
     public bool SortsByDepth { get; set; }
+
+    /// <summary>
+    /// Whether what it holds changes seldom, as a backdrop does. Such layers at the back of the picture are drawn once
+    /// into a picture of the window and that is shown again for as long as none of their graphics change.
+    /// </summary>
+    public bool Retains { get; set; }
 }

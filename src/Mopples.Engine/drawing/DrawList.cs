@@ -9,6 +9,9 @@ internal sealed class DrawList
     private readonly List<Entry> entries = [];
     private bool forPointer;
 
+    /// <summary>What the last call listed.</summary>
+    public List<Entry> Entries => entries;
+
     /// <summary>Lists what can be seen or, for the pointer, what can be touched. Valid until the next call.</summary>
     public List<Entry> Gather(bool forPointer)
     {
@@ -45,7 +48,11 @@ internal sealed class DrawList
                 && (forPointer ? graphic.CatchesPointer : graphic.Alpha > 0 && graphic.HasContent))
             {
                 var (order, depth) = state.SortsByDepth ? (graphic.SortingOrder, state.Depth ?? node.Position.Z) : default;
-                entries.Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth, entries.Count));
+                entries.Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth, entries.Count)
+                {
+                    IsRetained = state.Retains,
+                    Group = state.Group,
+                });
             }
         }
 
@@ -64,9 +71,11 @@ internal sealed class DrawList
                 return forPointer ? group.BlocksPointer : state.Alpha > 0;
             case DrawLayer layer:
                 (state.Layer, state.SortsByDepth, state.Depth) = (layer.Order, layer.SortsByDepth, null);
+                (state.Retains, state.Group) = (layer.Retains, null);
                 return true;
-            case DrawGroup:
+            case DrawGroup group:
                 state.Depth ??= component.Object.Position.Z;
+                state.Group ??= group;
                 return true;
             case Mask:
                 var area = component.Object.WorldRect;
@@ -79,7 +88,14 @@ internal sealed class DrawList
 
     /// <param name="Clip">In world units.</param>
     public readonly record struct Entry(
-        Graphic Graphic, float Alpha, Rect? Clip, int Layer, int SortingOrder, float Depth, int Index);
+        Graphic Graphic, float Alpha, Rect? Clip, int Layer, int SortingOrder, float Depth, int Index)
+    {
+        /// <summary>Whether it lies in a layer that <see cref="DrawLayer.Retains"/> what it holds.</summary>
+        public bool IsRetained { get; init; }
+
+        /// <summary>The outermost draw group that it belongs to.</summary>
+        public DrawGroup? Group { get; init; }
+    }
 
     private struct Inherited
     {
@@ -88,5 +104,7 @@ internal sealed class DrawList
         public int Layer;
         public bool SortsByDepth;
         public float? Depth;
+        public bool Retains;
+        public DrawGroup? Group;
     }
 }

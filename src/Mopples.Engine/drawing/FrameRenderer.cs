@@ -7,22 +7,79 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly DrawList list = new();
     private readonly Painter painter = new();
+    private readonly List<RetainedPicture> retained = [];
+    private readonly GroupAtlas atlas = new();
+    private readonly Action<SKCanvas, Vector2, int, int> drawShifted;
+    private (Matrix3x2 View, Rect Window) frame;
+
+    public FrameRenderer() => drawShifted = DrawShifted;
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawCost Cost => painter.Cost;
 
     /// <param name="width">The canvas's width in pixels.</param>
     /// <param name="height">The canvas's height in pixels.</param>
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var window = new Rect(Vector2.Zero, new Vector2(width, height));
-        var fit = Screen.FitInto(window.Size);
-        var view = Camera.Main.ToScreen * fit;
-        var screen = Screen.Bounds.Transform(fit);
+        var view = Camera.Main.ToScreen * Screen.FitInto(window.Size);
+        var entries = list.Gather(forPointer: false);
+        painter.Cost.BeginFrame();
+        frame = (view, window);
+        atlas.Prepare(entries, canvas, width, height);
+        atlas.Keep(entries, drawShifted);
 
         canvas.Clear(SKColors.Black);
+        var (runs, first) = (0, 0);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var count = RetainedPicture.CountRun(entries, i);
+            if (count == 0)
+                continue;
+
+            if (runs == retained.Count)
+                retained.Add(new RetainedPicture());
+            var run = retained[runs++];
+            if (!run.HeldStill(entries, i, count, width, height))
+                continue;
+
+            DrawRange(canvas, view, window, first, i);
+            var drawn = SKRect.Empty;
+            if (run.Refresh(canvas, width, height) is { } picture)
+            {
+                painter.Cost.Reach = SKRect.Empty;
+                DrawRange(picture, view, window, i, i + count);
+                drawn = painter.Cost.Reach;
+            }
+
+            painter.Cost.Begin("retained");
+            painter.Cost.Add(run.Show(canvas, drawn));
+            i = first = i + count;
+        }
+
+        DrawRange(canvas, view, window, first, entries.Count);
+    }
+
+    public void Dispose()
+    {
+        foreach (var run in retained)
+            run.Dispose();
+        atlas.Dispose();
+        painter.Dispose();
+    }
+
+    /// <summary>Draws the entries from the first to before the last.</summary>
+    private void DrawRange(SKCanvas canvas, Matrix3x2 view, Rect window, int first, int last)
+    {
+        var entries = list.Entries;
+        var screen = Screen.Bounds.Transform(Screen.FitInto(window.Size));
         painter.BeginFrame(canvas, view);
         var baseline = canvas.Save();
         var clip = window;
-        foreach (var entry in list.Gather(forPointer: false))
+        DrawGroup? measuring = null;
+        for (var i = first; i < last; i++)
         {
+            var entry = entries[i];
             var wanted = entry.Graphic.FillsWindow ? window : entry.Clip?.Transform(view).Intersect(screen) ?? screen;
             if (wanted.IsEmpty)
                 continue;
@@ -34,11 +91,36 @@ public sealed class FrameRenderer : IDisposable
                 canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
             }
 
-            Guard.Run((painter, entry, window), static s => s.painter.Draw(s.entry.Graphic, s.entry.Alpha, s.window));
+            if (entry.Group != measuring)
+            {
+                if (measuring is not null)
+                    atlas.Measured(measuring, painter.Cost.Reach);
+                if ((measuring = entry.Group) is not null && atlas.TryShow(entries, i, canvas, painter.Cost) is > 0 and var shown)
+                {
+                    (measuring, i) = (null, i + shown - 1);
+                    continue;
+                }
+
+                painter.Cost.Reach = SKRect.Empty;
+            }
+
+            Draw(entry, window);
         }
 
+        if (measuring is not null)
+            atlas.Measured(measuring, painter.Cost.Reach);
         canvas.RestoreToCount(baseline);
     }
 
-    public void Dispose() => painter.Dispose();
+    /// <summary>Draws entries for the atlas, shifted by whole window pixels.</summary>
+    private void DrawShifted(SKCanvas canvas, Vector2 offset, int first, int count)
+    {
+        var entries = list.Entries;
+        painter.BeginFrame(canvas, frame.View * Matrix3x2.CreateTranslation(offset));
+        for (var i = first; i < first + count; i++)
+            Draw(entries[i], frame.Window);
+    }
+
+    private void Draw(DrawList.Entry entry, Rect window) =>
+        Guard.Run((painter, entry, window), static s => s.painter.Draw(s.entry.Graphic, s.entry.Alpha, s.window));
 }

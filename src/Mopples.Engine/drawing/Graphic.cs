@@ -25,5 +25,14 @@ public abstract class Graphic : Component
 
     internal virtual bool HasContent => true;
 
+    /// <summary>The name under which <see cref="DrawCost"/> counts what this draws.</summary>
+    internal virtual string CostKind => "other";
+
+    /// <summary>
+    /// Stands for all that decides its look besides its colour, its place and what it inherits, so that a change shows
+    /// as a change of this number; null for a graphic that cannot be retained.
+    /// </summary>
+    internal virtual int? RetainedState => null;
+
     internal abstract void Draw(Painter painter);
 }

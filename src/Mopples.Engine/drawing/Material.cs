@@ -18,7 +18,20 @@ public sealed partial class Material(string shaderName)
     private SKImage? boundImage;
     private bool hasChanged;
 
-    public Texture? Texture { get; set; }
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            Version += field == value ? 0 : 1;
+            field = value;
+        }
+    }
+
+    public string ShaderName => shaderName;
+
+    /// <summary>Goes up whenever a property or the texture changes.</summary>
+    public int Version { get; private set; }
 
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
@@ -83,7 +96,8 @@ public sealed partial class Material(string shaderName)
 
     private Material Set<T>(Dictionary<string, T> values, string name, T value) where T : IEquatable<T>
     {
-        hasChanged |= !values.TryGetValue(name, out var old) || !old.Equals(value);
+        if (!values.TryGetValue(name, out var old) || !old.Equals(value))
+            (hasChanged, Version) = (true, Version + 1);
         values[name] = value;
         return this;
     }

@@ -11,6 +11,9 @@ internal sealed class Painter : IDisposable
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private const int MostTints = 1024;
+
+    /// <summary>In window pixels; a smaller sprite is drawn whole, as trimming it would save little.</summary>
+    private const float SmallestTrimmed = 64 * 64;
     private static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint paint = new();
@@ -31,6 +34,8 @@ internal sealed class Painter : IDisposable
 
     public StampBatch Stamps { get; } = new();
 
+    public DrawCost Cost { get; } = new();
+
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
     public void BeginFrame(SKCanvas canvas, Matrix3x2 view) => (Canvas, worldToWindow) = (canvas, view);
@@ -46,6 +51,7 @@ internal sealed class Painter : IDisposable
         Alpha = alpha;
         blend = graphic.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         UseSpace(projection);
+        Cost.Begin(graphic.CostKind);
         graphic.Draw(this);
     }
 
@@ -88,8 +94,23 @@ internal sealed class Painter : IDisposable
 
     public void DrawSprite(Sprite sprite, SKRect target, Color color)
     {
-        var (image, source) = sprite.ImageFor(target.Width * Scale);
-        Canvas.DrawImage(image, source, target, Smooth, Tint(color));
+        var pixelsAcross = target.Width * Scale;
+        var (image, source) = sprite.ImageFor(pixelsAcross);
+        if (MathF.Abs(pixelsAcross * target.Height * Scale) < SmallestTrimmed || sprite.TrimFor(pixelsAcross) is not { } trim)
+        {
+            Cost.Cover(Canvas, target);
+            Canvas.DrawImage(image, source, target, Smooth, Tint(color));
+            return;
+        }
+
+        Cost.Cover(Canvas, target, share: trim.Share);
+        var paint = Tint(color);
+        paint.Shader = trim.Shader;
+        Canvas.Save();
+        Canvas.Translate(target.Left, target.Top);
+        Canvas.Scale(target.Width / source.Width, target.Height / source.Height);
+        Canvas.DrawVertices(trim.Triangles, SKBlendMode.Modulate, paint);
+        Canvas.Restore();
     }
 
     public void Dispose()

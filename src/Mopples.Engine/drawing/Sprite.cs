@@ -32,6 +32,9 @@ public sealed class Sprite(Texture texture, Rect? region = null)
         return loaded[name] = new Sprite(Texture.FromSvg(path));
     }
 
+    /// <summary>The trim of the sprite's image at this size, when the sprite is a whole picture that is worth trimming.</summary>
+    internal ClearTrim? TrimFor(float pixelsAcross) => region is null ? texture.BakeFor(pixelsAcross).Trim.Value : null;
+
     /// <summary>An image in which the sprite is at least this many pixels wide, and its place in that image.</summary>
     internal (SKImage Image, SKRect Source) ImageFor(float pixelsAcross)
     {

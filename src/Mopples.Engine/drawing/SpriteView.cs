@@ -11,6 +11,10 @@ public sealed class SpriteView(Sprite? sprite = null) : Graphic
 
     internal override bool HasContent => Sprite is not null;
 
+    internal override int? RetainedState => HashCode.Combine(Sprite, Size);
+
+    internal override string CostKind => Sprite == Sprite.Glow ? "glow" : "sprite";
+
     internal override void Draw(Painter painter) =>
         painter.DrawSprite(Sprite!, SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y), Color);
 }

@@ -34,6 +34,7 @@ internal sealed class StampBatch
             var (position, width, angle, color) = stamps[i];
             sources[i] = source;
             colors[i] = Painter.ToSkia(color);
+            painter.Cost.Add(width * width * painter.Scale * painter.Scale);
             transforms[i] = SKRotationScaleMatrix.CreateDegrees(
                 width / source.Width, -angle, position.X, -position.Y, source.Width / 2, source.Height / 2);
         }

@@ -13,7 +13,7 @@ public sealed class Texture
     private const int LargestBake = 2048;
 
     private readonly Lazy<SKPicture> picture;
-    private readonly Dictionary<int, SKImage> bakes = [];
+    private readonly Dictionary<int, (SKImage Image, Lazy<ClearTrim?> Trim)> bakes = [];
 
     /// <param name="paint">Paints the picture within its natural size.</param>
     internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
@@ -57,12 +57,19 @@ public sealed class Texture
     }
 
     /// <summary>The smallest bake that is at least this many pixels wide.</summary>
-    internal SKImage ImageFor(float pixelsAcross)
+    internal SKImage ImageFor(float pixelsAcross) => BakeFor(pixelsAcross).Image;
+
+    /// <summary>Like <see cref="ImageFor"/>, with the trim of that bake, worked out when first asked for.</summary>
+    internal (SKImage Image, Lazy<ClearTrim?> Trim) BakeFor(float pixelsAcross)
     {
         var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
-        if (!bakes.TryGetValue(width, out var image))
-            bakes[width] = image = Bake(width);
-        return image;
+        if (!bakes.TryGetValue(width, out var bake))
+        {
+            var image = Bake(width);
+            bakes[width] = bake = (image, new Lazy<ClearTrim?>(() => ClearTrim.Of(image)));
+        }
+
+        return bake;
     }
 
     /// <summary>A fresh image of this many pixels across, for the caller to dispose.</summary>

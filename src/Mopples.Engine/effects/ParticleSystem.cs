@@ -27,6 +27,8 @@ public sealed class ParticleSystem(ParticleSettings settings) : Graphic
 
     internal override bool HasContent => particles.Count > 0;
 
+    internal override string CostKind => "particles";
+
     /// <summary>World units for one unit of the settings.</summary>
     private float Unit => MathF.Abs(Object.WorldScale.X);
 

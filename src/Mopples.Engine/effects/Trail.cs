@@ -51,6 +51,8 @@ public sealed class Trail : Graphic
         return true;
     }
 
+    internal override string CostKind => "trail";
+
     internal override void Draw(Painter painter)
     {
         painter.UseSpace(Matrix3x2.Identity);

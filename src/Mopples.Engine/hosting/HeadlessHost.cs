@@ -11,6 +11,9 @@ public class HeadlessHost : IDisposable
     public const float FrameTime = 1 / 60f;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mopples-");
+
+    // One renderer for every picture, as a window keeps, so that what it retains between frames is what is tested.
+    private readonly FrameRenderer renderer = new();
     private Exception? failure;
 
     public HeadlessHost(params IReadOnlyList<SceneRecipe> scenes)
@@ -148,6 +151,7 @@ public class HeadlessHost : IDisposable
     public void Dispose()
     {
         App.Stop();
+        renderer.Dispose();
         folder.Delete(recursive: true);
         GC.SuppressFinalize(this);
         ThrowFailure();
@@ -155,12 +159,16 @@ public class HeadlessHost : IDisposable
 
     private static Vector2 Flip(Vector2 point) => point with { Y = Screen.Height - point.Y };
 
-    private SKBitmap Render(int width, int height)
+    /// <summary>The renderer that draws every picture, and what it kept from frame to frame.</summary>
+    internal FrameRenderer Renderer => renderer;
+
+    /// <param name="afresh">Whether to draw with a new renderer, which has kept nothing from earlier frames.</param>
+    internal SKBitmap Render(int width, int height, bool afresh = false)
     {
         var frame = new SKBitmap(width, height);
         using var canvas = new SKCanvas(frame);
-        using var renderer = new FrameRenderer();
-        renderer.Draw(canvas, width, height);
+        using var fresh = afresh ? new FrameRenderer() : null;
+        (fresh ?? renderer).Draw(canvas, width, height);
         ThrowFailure();
         return frame;
     }

@@ -63,6 +63,8 @@ public class Label : Graphic, IContentSized
 
     internal override bool HasContent => Text.Length > 0 && FontSize > 0;
 
+    internal override string CostKind => "text";
+
     private ShapedText Shaped => shaped ??= new(Text, new ShapingFormat(Font, Style, CharacterSpacing, RightToLeft));
 
     private TextFormat Format =>
@@ -114,6 +116,7 @@ public class Label : Graphic, IContentSized
             return;
 
         painter.Canvas.Translate(painter.Area.Left, painter.Area.Top);
+        painter.Cost.Cover(painter.Canvas, blob.Bounds);
         foreach (var effect in Effects)
         {
             // An effect shows through letters that are fading, so it has to go sooner than they do.

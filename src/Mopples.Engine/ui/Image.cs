@@ -45,6 +45,11 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     internal override bool HasContent => Fill > 0;
 
+    internal override int? RetainedState =>
+        HashCode.Combine(Sprite, Stretches, CornerRadius, Outline, Gloss, Softness, FillMode, Fill);
+
+    internal override string CostKind => Sprite is not null ? "image" : Softness > 0 ? "soft box" : "box";
+
     protected override void OnDestroy() => gloss?.Dispose();
 
     internal override void Draw(Painter painter)
@@ -72,6 +77,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var paint = BoxPaint(painter, area);
         if (FillMode == FillMode.Radial)
         {
+            painter.Cost.Cover(painter.Canvas, area, Outline);
             painter.Canvas.DrawArc(area, -90, 360 * Fill, useCenter: Outline == 0, paint);
             return;
         }
@@ -81,6 +87,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var squeeze = Fill < 1 ? MathF.Max(0, MathF.Min(2 * CornerRadius, area.Height) - width) / 2 : 0;
         area = Filled(SKRect.Inflate(area, 0, -squeeze), width);
         var radius = Math.Clamp(CornerRadius - Outline / 2, 0, MathF.Abs(MathF.Min(area.Width, area.Height)) / 2);
+        // A blur reaches three deviations, half the softness each, beyond the edge.
+        var reach = 1.5f * Softness;
+        painter.Cost.Cover(painter.Canvas, SKRect.Inflate(area, reach, reach), Outline + reach);
         painter.Canvas.DrawRoundRect(area, radius, radius, paint);
     }
 

@@ -21,7 +21,7 @@ public sealed class BoardLayout
     public BoardLayout(SceneObject parent)
     {
         World = parent.Child("World");
-        Plate = LayOutPlate(Canvas.Create("Board Plate", Layers.UnderWorld, World));
+        Plate = LayOutPlate(Canvas.Create("Board Plate", Layers.UnderWorld, World, retains: true));
         Grid = AtBoardCentre("Board").Add(new GridCells { cellHolder = World.Child("Tiles") });
         Shadows = AtBoardCentre("Landing Shadow", z: 0.5f).Add(new ShadowGrid { shadowPlane = ShadowPlane });
         Tray = LayOutTray(World.Child("Tray"));

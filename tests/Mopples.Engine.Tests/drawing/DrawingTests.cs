@@ -114,6 +114,70 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void RetainedLayersShowEveryChangeAndWhatIsDrawnBetweenThem()
+    {
+        var back = Box(Canvas.Create("Back", -2, retains: true), red.WithAlpha(0.5f), 600);
+        var between = Box(Canvas.Create("Between", -1), blue, 100);
+        var front = Box(Canvas.Create("Front", 0, retains: true), green.WithAlpha(0.5f), 300);
+        var aside = middle + new Vector2(200, 0);
+        var outside = middle + new Vector2(400, 0);
+
+        // Drawn afresh, then into the kept pictures, then from them: the same each time.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            AssertNear(new Color(0, 0.5f, 0.5f), middle);
+            AssertNear(new Color(0.5f, 0, 0), aside);
+            Assert.Equal(Color.Black, Host.ColorAt(outside));
+        }
+
+        between.Object.LocalPosition = new Vector3(200, 0, 0);
+        back.Color = green;
+        front.Object.Scale = 0.1f;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            AssertNear(green, middle + new Vector2(100, 0));
+            AssertNear(blue, aside);
+            AssertNear(green, middle + new Vector2(0, 100));
+        }
+    }
+
+    [Fact]
+    public void GroupsThatHoldStillAreShownAsTheyWereDrawn()
+    {
+        var turning = new SceneObject("turning");
+        for (var i = 0; i < 6; i++)
+        {
+            var tile = i == 2 ? turning : new SceneObject($"tile {i}");
+            tile.Position = new Vector3(-1.2f + (0.45f * i), 0.1f * i, 0);
+            tile.Add(new DrawGroup());
+            tile.Child("halo").Add(new SpriteView(Sprite.Glow) { Size = new(0.9f), Color = red.WithAlpha(0.6f) });
+            Box(tile, green.WithAlpha(0.7f), 0.4f).Object.Angle = 10 * i;
+            Box(tile, blue.WithAlpha(0.5f), 0.2f);
+        }
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.Step();
+            turning.Angle += 7;
+            using var kept = Host.Render(540, 960);
+            var keptDraws = Host.Renderer.Cost["kept"].Draws;
+            using var fresh = Host.Render(540, 960, afresh: true);
+
+            var worst = kept.Pixels.Zip(fresh.Pixels, static (a, b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red),
+                Math.Abs(a.Green - b.Green)), Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).Max();
+            Assert.True(worst <= 2, $"Frame {frame} differs by {worst} of 255 where a group was kept.");
+            Assert.Equal(frame == 0 ? 0 : 5, keptDraws);
+        }
+    }
+
+    private void AssertNear(Color expected, Vector2 point)
+    {
+        var seen = Host.ColorAt(point);
+        Assert.True(MathF.Abs(seen.R - expected.R) + MathF.Abs(seen.G - expected.G) + MathF.Abs(seen.B - expected.B) < 0.03f,
+            $"{seen} at {point}, not {expected}");
+    }
+
     private static Image Box(SceneObject parent, Color color, float size) =>
         parent.Child("box").Sized(size, size).Add(new Image { Color = color });
 }
