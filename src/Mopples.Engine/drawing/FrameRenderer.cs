@@ -94,7 +94,7 @@ public sealed class FrameRenderer : IDisposable
             if (entry.Group != measuring)
             {
                 if (measuring is not null)
-                    atlas.Measured(measuring, painter.Cost.Reach);
+                    atlas.Measured(measuring, painter.Cost.Reach, canvas.DeviceClipBounds);
                 if ((measuring = entry.Group) is not null && atlas.TryShow(entries, i, canvas, painter.Cost) is > 0 and var shown)
                 {
                     (measuring, i) = (null, i + shown - 1);
@@ -108,7 +108,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         if (measuring is not null)
-            atlas.Measured(measuring, painter.Cost.Reach);
+            atlas.Measured(measuring, painter.Cost.Reach, canvas.DeviceClipBounds);
         canvas.RestoreToCount(baseline);
     }
 

@@ -63,7 +63,7 @@ internal sealed class GroupAtlas : IDisposable
             held.Frame = Clock.Frame;
             if (!(held.Compare(entries, i, count) && continues))
                 Free(held);
-            else if (held.Slot < 0 && held.Fits(slotSide) && toKeep.Count < MostKeptInAFrame && freeSlots.Count > 0)
+            else if (held.Slot < 0 && held.Fits(slotSide) && toKeep.Count < Math.Min(MostKeptInAFrame, freeSlots.Count))
                 toKeep.Add(held);
             i += count;
         }
@@ -130,10 +130,16 @@ internal sealed class GroupAtlas : IDisposable
         return held.Count;
     }
 
-    /// <summary>Notes where a group that was drawn afresh reached, in window pixels.</summary>
-    public void Measured(DrawGroup group, SKRect reach)
+    /// <summary>Notes where a group that was drawn afresh reached, in window pixels, within the clip it was drawn in.</summary>
+    public void Measured(DrawGroup group, SKRect reach, SKRect clip)
     {
-        if (groups.TryGetValue(group, out var held) && !reach.IsEmpty)
+        if (!groups.TryGetValue(group, out var held))
+            return;
+
+        // Cut by the clip, edges can be smoothed otherwise than in a picture of their own, so such a group is not kept.
+        var inside = reach.Left > clip.Left && reach.Top > clip.Top && reach.Right < clip.Right && reach.Bottom < clip.Bottom;
+        held.Bounds = default;
+        if (inside && !reach.IsEmpty)
         {
             // Whole pixels, and one more all round for the edges that antialiasing softens.
             held.Bounds = new SKRectI((int)MathF.Floor(reach.Left) - 1, (int)MathF.Floor(reach.Top) - 1,

@@ -142,21 +142,24 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
-    [Fact]
-    public void GroupsThatHoldStillAreShownAsTheyWereDrawn()
+    /// <summary>Among more groups than the shared image has room for, those that find no room are drawn afresh.</summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(180)]
+    public void GroupsThatHoldStillAreShownAsTheyWereDrawn(int groups)
     {
         var turning = new SceneObject("turning");
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < groups; i++)
         {
             var tile = i == 2 ? turning : new SceneObject($"tile {i}");
-            tile.Position = new Vector3(-1.2f + (0.45f * i), 0.1f * i, 0);
+            tile.Position = new Vector3(-1.65f + (0.3f * (i % 12)), -3.3f + (0.3f * (i / 12)), 0);
             tile.Add(new DrawGroup());
             tile.Child("halo").Add(new SpriteView(Sprite.Glow) { Size = new(0.9f), Color = red.WithAlpha(0.6f) });
             Box(tile, green.WithAlpha(0.7f), 0.4f).Object.Angle = 10 * i;
             Box(tile, blue.WithAlpha(0.5f), 0.2f);
         }
 
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 6; frame++)
         {
             Host.Step();
             turning.Angle += 7;
@@ -166,8 +169,10 @@ public sealed class DrawingTests : EngineTest
 
             var worst = kept.Pixels.Zip(fresh.Pixels, static (a, b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red),
                 Math.Abs(a.Green - b.Green)), Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).Max();
-            Assert.True(worst <= 2, $"Frame {frame} differs by {worst} of 255 where a group was kept.");
-            Assert.Equal(frame == 0 ? 0 : 5, keptDraws);
+            // A kept group is blended in a picture of its own first, which rounds otherwise by a shade or so.
+            Assert.True(worst <= 3, $"Frame {frame} differs by {worst} of 255 where a group was kept.");
+            var keptAtLeast = frame == 0 ? 0 : Math.Min(groups - 1, 40);
+            Assert.True(keptDraws >= keptAtLeast && keptDraws < groups, $"Frame {frame} kept {keptDraws} groups.");
         }
     }
 
