@@ -3,7 +3,10 @@ using Mopples.Playtest;
 
 namespace Mopples.Bench;
 
-/// <summary>The game in the window: its start, a crowded board at rest, drags, clearing moves and wipes.</summary>
+/// <summary>
+/// The game in the window: its first frame, the menu ready to click, a crowded board at rest, drags, clearing moves and
+/// wipes.
+/// </summary>
 public static class WindowedMatch
 {
     private const float RestSeconds = 10;
@@ -22,7 +25,15 @@ public static class WindowedMatch
         {
             Awaited = () => Scenes.Active.Name == GameScenes.Main && Player.CanClick("Play"),
         };
-        using var player = new Player(seed: 3) { Frame = sampler.Frame };
+        double? firstFrame = null;
+        using var player = new Player(seed: 3)
+        {
+            Frame = seconds =>
+            {
+                sampler.Frame(seconds);
+                firstFrame ??= Figures.SecondsSinceLaunch();
+            },
+        };
         window.Show();
         player.Launch();
         player.RunUntil(() => sampler.Reached is not null);
@@ -74,6 +85,7 @@ public static class WindowedMatch
 
         return new Figures
         {
+            ["first_frame_s"] = firstFrame!.Value,
             ["start_s"] = sampler.Reached!.Value,
             ["rest_frame_ms"] = Figures.Median(sampler.Seconds("rest")) * 1000,
             ["move_frame_p99_ms"] = Figures.Percentile(sampler.Seconds("move"), 0.99) * 1000,

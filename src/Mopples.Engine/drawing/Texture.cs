@@ -12,6 +12,9 @@ public sealed class Texture
     private const int SmallestBake = 32;
     private const int LargestBake = 2048;
 
+    // Markup may be read on a worker as well as on the main thread, and its reader is not known to be safe for both.
+    private static readonly Lock markupReader = new();
+
     private readonly Lazy<SKPicture> picture;
     private readonly Dictionary<int, SKImage> bakes = [];
 
@@ -41,10 +44,17 @@ public sealed class Texture
 
     /// <param name="write">Writes an SVG document when the picture is first needed.</param>
     public static Texture FromMarkup(Func<string> write) => new(() =>
-        new SKSvg().FromSvg(write()) ?? throw new InvalidDataException("The markup holds no picture."));
+    {
+        var markup = write();
+        lock (markupReader)
+            return new SKSvg().FromSvg(markup) ?? throw new InvalidDataException("The markup holds no picture.");
+    });
 
     internal static Texture FromSvg(string path) => new(() =>
-        new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture."));
+    {
+        lock (markupReader)
+            return new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture.");
+    });
 
     /// <summary>A block of pixels at the natural size, row by row from the top.</summary>
     public Color[] ReadPixels(int x, int y, int width, int height)
