@@ -5,18 +5,26 @@ namespace Mopples.Engine;
 
 /// <summary>
 /// A picture that is baked into pixels when first drawn, once for each power of two at which it is shown, so that it
-/// is sharp in any window and costs nothing in a run that never draws.
+/// is sharp in any window and costs nothing in a run that never draws. A bake that goes undrawn for a while is let go,
+/// so that a screen or a size seen once does not hold its pixels for the rest of the run.
 /// </summary>
 public sealed class Texture
 {
     private const int SmallestBake = 32;
     private const int LargestBake = 2048;
 
+    /// <summary>Ten seconds at the usual rate: far longer than any pause between two uses of a picture in play.</summary>
+    private const int UnusedFrames = 600;
+
+    private static readonly List<Texture> baked = [];
+    private static readonly List<int> unusedWidths = [];
+    private static int lastSweep;
+
     // Markup may be read on a worker as well as on the main thread, and its reader is not known to be safe for both.
     private static readonly Lock markupReader = new();
 
     private readonly Lazy<SKPicture> picture;
-    private readonly Dictionary<int, SKImage> bakes = [];
+    private readonly Dictionary<int, (SKImage Image, int DrawnInFrame)> bakes = [];
 
     /// <param name="paint">Paints the picture within its natural size.</param>
     internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
@@ -66,13 +74,47 @@ public sealed class Texture
             .Select(pixel => Color.Hex((uint)pixel, pixel.Alpha / 255f))];
     }
 
-    /// <summary>The smallest bake that is at least this many pixels wide.</summary>
+    /// <summary>The smallest bake that is at least this many pixels wide. Main thread only.</summary>
     internal SKImage ImageFor(float pixelsAcross)
     {
+        ForgetUnusedBakes();
         var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
-        if (!bakes.TryGetValue(width, out var image))
-            bakes[width] = image = Bake(width);
-        return image;
+        if (!bakes.TryGetValue(width, out var bake))
+        {
+            if (bakes.Count == 0)
+                baked.Add(this);
+            bake.Image = Bake(width);
+        }
+
+        bakes[width] = (bake.Image, Clock.Frame);
+        return bake.Image;
+    }
+
+    /// <summary>Looks through the bakes now and then; a new run counts its frames from 0 again.</summary>
+    private static void ForgetUnusedBakes()
+    {
+        if (Clock.Frame - lastSweep < UnusedFrames && Clock.Frame >= lastSweep)
+            return;
+        lastSweep = Clock.Frame;
+        for (var i = baked.Count - 1; i >= 0; i--)
+        {
+            var texture = baked[i];
+            unusedWidths.Clear();
+            foreach (var (width, bake) in texture.bakes)
+            {
+                if (lastSweep - bake.DrawnInFrame > UnusedFrames)
+                    unusedWidths.Add(width);
+            }
+
+            foreach (var width in unusedWidths)
+            {
+                texture.bakes.Remove(width, out var bake);
+                bake.Image.Dispose();
+            }
+
+            if (texture.bakes.Count == 0)
+                baked.RemoveAt(i);
+        }
     }
 
     /// <summary>A fresh image of this many pixels across, for the caller to dispose.</summary>
