@@ -50,6 +50,7 @@ public sealed class Sprite(Texture texture, Rect? region = null)
             foreach (var name in first.Concat(all))
             {
                 // A sprite that cannot be read fails where it is used, as it would have without this.
+                Texture.LetWaitingReadersFirst();
                 try
                 {
                     _ = Load(name).Texture.Width;

@@ -5,8 +5,9 @@ namespace Mopples.Engine;
 
 /// <summary>
 /// A picture that is baked into pixels when first drawn, once for each power of two at which it is shown, so that it
-/// is sharp in any window and costs nothing in a run that never draws. A bake that goes undrawn for a while is let go,
-/// so that a screen or a size seen once does not hold its pixels for the rest of the run.
+/// is sharp in any window and costs nothing in a run that never draws. A frame drawn on a GPU gets bakes that live
+/// there alone, without a copy in memory. A bake that goes undrawn for a while is let go, on the main thread, so that a
+/// screen or a size seen once does not hold its pixels for the rest of the run.
 /// </summary>
 public sealed class Texture
 {
@@ -22,9 +23,10 @@ public sealed class Texture
 
     // Markup may be read on a worker as well as on the main thread, and its reader is not known to be safe for both.
     private static readonly Lock markupReader = new();
+    private static int readersWaiting;
 
     private readonly Lazy<SKPicture> picture;
-    private readonly Dictionary<int, (SKImage Image, int DrawnInFrame)> bakes = [];
+    private readonly Dictionary<int, (SKImage Image, GRRecordingContext? Gpu, int DrawnInFrame)> bakes = [];
 
     /// <param name="paint">Paints the picture within its natural size.</param>
     internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
@@ -37,6 +39,9 @@ public sealed class Texture
     }
 
     private Texture(Func<SKPicture> load) => picture = new Lazy<SKPicture>(load);
+
+    /// <summary>The GPU that the frame being drawn goes to; none for a frame in memory. Main thread only.</summary>
+    internal static GRRecordingContext? Gpu { get; set; }
 
     public int Width => (int)picture.Value.CullRect.Width;
 
@@ -54,15 +59,18 @@ public sealed class Texture
     public static Texture FromMarkup(Func<string> write) => new(() =>
     {
         var markup = write();
-        lock (markupReader)
-            return new SKSvg().FromSvg(markup) ?? throw new InvalidDataException("The markup holds no picture.");
+        return Read(() => new SKSvg().FromSvg(markup) ?? throw new InvalidDataException("The markup holds no picture."));
     });
 
-    internal static Texture FromSvg(string path) => new(() =>
+    internal static Texture FromSvg(string path) =>
+        new(() => Read(() => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture.")));
+
+    /// <summary>For a worker that reads ahead: lets every thread that waits to read markup go first.</summary>
+    internal static void LetWaitingReadersFirst()
     {
-        lock (markupReader)
-            return new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture.");
-    });
+        while (Volatile.Read(ref readersWaiting) > 0)
+            Thread.Sleep(1);
+    }
 
     /// <summary>A block of pixels at the natural size, row by row from the top.</summary>
     public Color[] ReadPixels(int x, int y, int width, int height)
@@ -79,15 +87,26 @@ public sealed class Texture
     {
         ForgetUnusedBakes();
         var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
-        if (!bakes.TryGetValue(width, out var bake))
+        if (!bakes.TryGetValue(width, out var bake) || bake.Gpu != Gpu)
         {
+            // Held here until let go, so that a bake on the GPU is never left to a finaliser.
             if (bakes.Count == 0)
                 baked.Add(this);
-            bake.Image = Bake(width);
+            bake.Image?.Dispose();
+            bake = (OnGpu(Bake(width)), Gpu, 0);
         }
 
-        bakes[width] = (bake.Image, Clock.Frame);
+        bakes[width] = bake with { DrawnInFrame = Clock.Frame };
         return bake.Image;
+    }
+
+    /// <summary>The image moved to the frame's GPU, or itself when there is none.</summary>
+    private static SKImage OnGpu(SKImage image)
+    {
+        if (Gpu is not GRContext gpu || image.ToTextureImage(gpu) is not { } moved || moved == image)
+            return image;
+        image.Dispose();
+        return moved;
     }
 
     /// <summary>Looks through the bakes now and then; a new run counts its frames from 0 again.</summary>
@@ -114,6 +133,20 @@ public sealed class Texture
 
             if (texture.bakes.Count == 0)
                 baked.RemoveAt(i);
+        }
+    }
+
+    private static SKPicture Read(Func<SKPicture> read)
+    {
+        Interlocked.Increment(ref readersWaiting);
+        try
+        {
+            lock (markupReader)
+                return read();
+        }
+        finally
+        {
+            Interlocked.Decrement(ref readersWaiting);
         }
     }
 

@@ -10,8 +10,8 @@ public sealed class Initializer : SplashRoad
     public Initializer() => consentSceneName = "ConsentScene";
 
     /// <summary>
-    /// Runs as soon as the first frame has been drawn, before anything else on the road: what it builds or waits for
-    /// does not hold up that frame.
+    /// Runs in the second frame, before anything else on the road: what it builds or waits for does not hold up the
+    /// first.
     /// </summary>
     public Action? afterFirstFrame { get; init; }
 
@@ -35,7 +35,7 @@ public sealed class Initializer : SplashRoad
 
     private IEnumerable<Wait> StartUp()
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.Frame;
         afterFirstFrame?.Invoke();
         if (!App.Host.IsDebugBuild)
             Log.Info("#######--------------ENGINE LOGS ARE TURNED OFF----------------#######");
