@@ -21,6 +21,7 @@ public static class Report
             ["move_frame_p99_ratio"] = match["move_frame_p99_ms"] / emptyFrame,
             ["rest_bytes_per_frame"] = match["rest_bytes"],
             ["drag_bytes_per_frame"] = match["drag_bytes"],
+            ["first_frame_ratio"] = match["first_frame_s"] / bare["bare_first_frame_s"],
             ["start_ratio"] = match["start_s"] / bare["bare_first_frame_s"],
             ["memory_ratio"] = match["match_peak_mb"] / bare["bare_peak_mb"],
             ["heap_growth_ratio"] = headless["heap_after_200_mb"] / headless["heap_after_20_mb"],

@@ -4,7 +4,10 @@ using Mopples.Playtest;
 
 namespace Mopples.Bench;
 
-/// <summary>The game in the window: its start, a crowded board at rest, drags, clearing moves and wipes.</summary>
+/// <summary>
+/// The game in the window: its first frame, the menu ready to click, a crowded board at rest, drags, clearing moves and
+/// wipes.
+/// </summary>
 public static class WindowedMatch
 {
     private const float RestSeconds = 10;
@@ -23,7 +26,15 @@ public static class WindowedMatch
         {
             Awaited = () => Scenes.Active.Name == GameScenes.Main && Player.CanClick("Play"),
         };
-        using var player = new Player(seed: 3) { Frame = sampler.Frame };
+        double? firstFrame = null;
+        using var player = new Player(seed: 3)
+        {
+            Frame = seconds =>
+            {
+                sampler.Frame(seconds);
+                firstFrame ??= Figures.SecondsSinceLaunch();
+            },
+        };
         window.Show();
         player.Launch();
         player.RunUntil(() => sampler.Reached is not null);
@@ -77,6 +88,7 @@ public static class WindowedMatch
 
         var figures = new Figures
         {
+            ["first_frame_s"] = firstFrame!.Value,
             ["start_s"] = sampler.Reached!.Value,
             ["rest_frame_ms"] = Figures.Median(sampler.Seconds("rest")) * 1000,
 

@@ -46,13 +46,13 @@ public static class Launcher
     {
         using var signals = new StopSignals();
 
-        // Opening the window is mostly waiting for the graphics driver.
-        var catalogues = Task.Run(Catalogues.Load);
+        // Opening the window is mostly waiting for the graphics driver. A broken catalogue stops the start here.
+        Catalogues.ReadAhead();
         using var window = new GameWindow(options.Size);
         using var sound = SoundDevice.TryOpen();
         using var rumble = new ControllerRumble();
         using var loop = new FrameLoop(window);
-        catalogues.GetAwaiter().GetResult();
+        Catalogues.Load();
 
         App.Start(HostFor(options, sound, rumble), scenes);
         try

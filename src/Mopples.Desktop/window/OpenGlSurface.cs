@@ -7,6 +7,12 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    /// <summary>
+    /// Skia's own default is 256 MB, which it fills with every picture ever drawn; the busiest screen, a wipe, draws
+    /// from about 50 MB.
+    /// </summary>
+    private const long GpuCacheBytes = 96 << 20;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
@@ -20,6 +26,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         context = SDL_GL_CreateContext(window);
         functions = context is null ? null : GRGlInterface.CreateOpenGl(FindFunction);
         gpu = functions is null ? null : GRContext.CreateGl(functions);
+        gpu?.SetResourceCacheLimit(GpuCacheBytes);
     }
 
     /// <summary>Says what kind of framebuffer the next window needs.</summary>

@@ -14,10 +14,10 @@ internal sealed class ClearTrim : IDisposable
     /// <summary>Beyond this share of the square, trimming saves too little to pay for itself.</summary>
     private const float LargestShare = 0.75f;
 
-    private ClearTrim(SKImage image, List<SKPoint> corners, float share)
+    private ClearTrim(SKImage shown, List<SKPoint> corners, float share)
     {
         Share = share;
-        Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
+        Shader = shown.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
         Triangles = SKVertices.CreateCopy(SKVertexMode.Triangles, [.. corners], [.. corners], null);
     }
 
@@ -29,10 +29,13 @@ internal sealed class ClearTrim : IDisposable
 
     public SKVertices Triangles { get; }
 
-    /// <summary>The trim of a picture in memory; none when it would save little, or when the picture reaches its rim.</summary>
-    public static ClearTrim? Of(SKImage image)
+    /// <summary>
+    /// The trim of a picture, read off its pixels in memory, to draw the same picture as it is shown (in memory or on
+    /// the GPU); none when it would save little, or when the picture reaches its rim.
+    /// </summary>
+    public static ClearTrim? Of(SKImage pixels, SKImage shown)
     {
-        using var pixmap = image.PeekPixels();
+        using var pixmap = pixels.PeekPixels();
         if (pixmap is null || pixmap.ColorType != SKColorType.Rgba8888)
             return null;
 
@@ -77,7 +80,7 @@ internal sealed class ClearTrim : IDisposable
         }
 
         var share = covered / (width * height);
-        return share <= LargestShare ? new ClearTrim(image, corners, share) : null;
+        return share <= LargestShare ? new ClearTrim(shown, corners, share) : null;
 
         bool HoldsAnything(int fromX, int fromY, int toX, int toY)
         {

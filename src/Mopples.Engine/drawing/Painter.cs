@@ -38,7 +38,11 @@ internal sealed class Painter : IDisposable
 
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
-    public void BeginFrame(SKCanvas canvas, Matrix3x2 view) => (Canvas, worldToWindow) = (canvas, view);
+    public void BeginFrame(SKCanvas canvas, Matrix3x2 view)
+    {
+        (Canvas, worldToWindow) = (canvas, view);
+        Texture.Gpu = canvas.Context;
+    }
 
     public void Draw(Graphic graphic, float alpha, Rect window)
     {

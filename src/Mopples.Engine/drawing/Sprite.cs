@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Mopples.Engine;
@@ -6,7 +7,8 @@ namespace Mopples.Engine;
 /// <param name="region">In the texture's natural pixels, from its top left; all of it when left out.</param>
 public sealed class Sprite(Texture texture, Rect? region = null)
 {
-    private static readonly Dictionary<string, Sprite> loaded = [];
+    private static readonly ConcurrentDictionary<string, Sprite> loaded = [];
+    private static Task? readingAhead;
 
     /// <summary>A white dot that fades out towards its rim.</summary>
     public static Sprite Glow { get; } = new(new Texture(64, 64, canvas =>
@@ -21,7 +23,7 @@ public sealed class Sprite(Texture texture, Rect? region = null)
 
     public Rect Region => region ?? new Rect(Vector2.Zero, new Vector2(texture.Width, texture.Height));
 
-    /// <summary>The sprite of <c>data/art/NAME.svg</c>.</summary>
+    /// <summary>The sprite of <c>data/art/NAME.svg</c>. Safe on any thread.</summary>
     public static Sprite Load(string name)
     {
         if (loaded.TryGetValue(name, out var sprite))
@@ -29,11 +31,39 @@ public sealed class Sprite(Texture texture, Rect? region = null)
         var path = Assets.PathOf($"art/{name}.svg");
         if (!File.Exists(path))
             throw new FileNotFoundException($"There is no art named \"{name}\".", path);
-        return loaded[name] = new Sprite(Texture.FromSvg(path));
+        return loaded.GetOrAdd(name, static (_, path) => new Sprite(Texture.FromSvg(path)), path);
+    }
+
+    /// <summary>
+    /// Starts reading the pictures of all the art on a worker, these first, so that drawing or measuring a sprite
+    /// seldom waits for its markup to be read. Once a process is enough: sprites are kept for its life.
+    /// </summary>
+    public static void ReadAhead(params IEnumerable<string> first)
+    {
+        var folder = Assets.PathOf("art");
+        if (readingAhead is not null || !Directory.Exists(folder))
+            return;
+        var all = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+            .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'));
+        readingAhead = Task.Run(() =>
+        {
+            foreach (var name in first.Concat(all))
+            {
+                // A sprite that cannot be read fails where it is used, as it would have without this.
+                Texture.LetWaitingReadersFirst();
+                try
+                {
+                    _ = Load(name).Texture.Width;
+                }
+                catch (Exception)
+                {
+                }
+            }
+        });
     }
 
     /// <summary>The trim of the sprite's image at this size, when the sprite is a whole picture that is worth trimming.</summary>
-    internal ClearTrim? TrimFor(float pixelsAcross) => region is null ? texture.BakeFor(pixelsAcross).Trim.Value : null;
+    internal ClearTrim? TrimFor(float pixelsAcross) => region is null ? texture.TrimFor(pixelsAcross) : null;
 
     /// <summary>An image in which the sprite is at least this many pixels wide, and its place in that image.</summary>
     internal (SKImage Image, SKRect Source) ImageFor(float pixelsAcross)

@@ -5,15 +5,28 @@ namespace Mopples.Engine;
 
 /// <summary>
 /// A picture that is baked into pixels when first drawn, once for each power of two at which it is shown, so that it
-/// is sharp in any window and costs nothing in a run that never draws.
+/// is sharp in any window and costs nothing in a run that never draws. A frame drawn on a GPU gets bakes that live
+/// there alone, without a copy in memory. A bake that goes undrawn for a while is let go, on the main thread, so that a
+/// screen or a size seen once does not hold its pixels for the rest of the run.
 /// </summary>
 public sealed class Texture
 {
     private const int SmallestBake = 32;
     private const int LargestBake = 2048;
 
+    /// <summary>Ten seconds at the usual rate: far longer than any pause between two uses of a picture in play.</summary>
+    private const int UnusedFrames = 600;
+
+    private static readonly List<Texture> baked = [];
+    private static readonly List<int> unusedWidths = [];
+    private static int lastSweep;
+
+    // Markup may be read on a worker as well as on the main thread, and its reader is not known to be safe for both.
+    private static readonly Lock markupReader = new();
+    private static int readersWaiting;
+
     private readonly Lazy<SKPicture> picture;
-    private readonly Dictionary<int, (SKImage Image, Lazy<ClearTrim?> Trim)> bakes = [];
+    private readonly Dictionary<int, Baked> bakes = [];
 
     /// <param name="paint">Paints the picture within its natural size.</param>
     internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
@@ -26,6 +39,9 @@ public sealed class Texture
     }
 
     private Texture(Func<SKPicture> load) => picture = new Lazy<SKPicture>(load);
+
+    /// <summary>The GPU that the frame being drawn goes to; none for a frame in memory. Main thread only.</summary>
+    internal static GRRecordingContext? Gpu { get; set; }
 
     public int Width => (int)picture.Value.CullRect.Width;
 
@@ -41,10 +57,20 @@ public sealed class Texture
 
     /// <param name="write">Writes an SVG document when the picture is first needed.</param>
     public static Texture FromMarkup(Func<string> write) => new(() =>
-        new SKSvg().FromSvg(write()) ?? throw new InvalidDataException("The markup holds no picture."));
+    {
+        var markup = write();
+        return Read(() => new SKSvg().FromSvg(markup) ?? throw new InvalidDataException("The markup holds no picture."));
+    });
 
-    internal static Texture FromSvg(string path) => new(() =>
-        new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture."));
+    internal static Texture FromSvg(string path) =>
+        new(() => Read(() => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture.")));
+
+    /// <summary>For a worker that reads ahead: lets every thread that waits to read markup go first.</summary>
+    internal static void LetWaitingReadersFirst()
+    {
+        while (Volatile.Read(ref readersWaiting) > 0)
+            Thread.Sleep(1);
+    }
 
     /// <summary>A block of pixels at the natural size, row by row from the top.</summary>
     public Color[] ReadPixels(int x, int y, int width, int height)
@@ -56,20 +82,96 @@ public sealed class Texture
             .Select(pixel => Color.Hex((uint)pixel, pixel.Alpha / 255f))];
     }
 
-    /// <summary>The smallest bake that is at least this many pixels wide.</summary>
+    /// <summary>The smallest bake that is at least this many pixels wide. Main thread only.</summary>
     internal SKImage ImageFor(float pixelsAcross) => BakeFor(pixelsAcross).Image;
 
-    /// <summary>Like <see cref="ImageFor"/>, with the trim of that bake, worked out when first asked for.</summary>
-    internal (SKImage Image, Lazy<ClearTrim?> Trim) BakeFor(float pixelsAcross)
+    /// <summary>The trim of the bake that <see cref="ImageFor"/> gives, when it is worth trimming. Main thread only.</summary>
+    internal ClearTrim? TrimFor(float pixelsAcross) => BakeFor(pixelsAcross).Trim;
+
+    private Baked BakeFor(float pixelsAcross)
     {
+        ForgetUnusedBakes();
         var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
-        if (!bakes.TryGetValue(width, out var bake))
+        if (!bakes.TryGetValue(width, out var bake) || bake.Gpu != Gpu)
         {
-            var image = Bake(width);
-            bakes[width] = bake = (image, new Lazy<ClearTrim?>(() => ClearTrim.Of(image)));
+            // Held here until let go, so that a bake on the GPU is never left to a finaliser.
+            if (bakes.Count == 0)
+                baked.Add(this);
+            bake?.Dispose();
+
+            // The trim is read off the pixels in memory, which a bake on the GPU no longer has.
+            var pixels = Bake(width);
+            var shown = OnGpu(pixels);
+            bake = new Baked(shown, Gpu, ClearTrim.Of(pixels, shown));
+            if (shown != pixels)
+                pixels.Dispose();
+            bakes[width] = bake;
         }
 
+        bake.DrawnInFrame = Clock.Frame;
         return bake;
+    }
+
+    /// <summary>The image copied to the frame's GPU, or itself when there is none.</summary>
+    private static SKImage OnGpu(SKImage image) =>
+        Gpu is GRContext gpu && image.ToTextureImage(gpu) is { } moved ? moved : image;
+
+    /// <summary>Looks through the bakes now and then; a new run counts its frames from 0 again.</summary>
+    private static void ForgetUnusedBakes()
+    {
+        if (Clock.Frame - lastSweep < UnusedFrames && Clock.Frame >= lastSweep)
+            return;
+        lastSweep = Clock.Frame;
+        for (var i = baked.Count - 1; i >= 0; i--)
+        {
+            var texture = baked[i];
+            unusedWidths.Clear();
+            foreach (var (width, bake) in texture.bakes)
+            {
+                if (lastSweep - bake.DrawnInFrame > UnusedFrames)
+                    unusedWidths.Add(width);
+            }
+
+            foreach (var width in unusedWidths)
+            {
+                texture.bakes.Remove(width, out var bake);
+                bake?.Dispose();
+            }
+
+            if (texture.bakes.Count == 0)
+                baked.RemoveAt(i);
+        }
+    }
+
+    private static SKPicture Read(Func<SKPicture> read)
+    {
+        Interlocked.Increment(ref readersWaiting);
+        try
+        {
+            lock (markupReader)
+                return read();
+        }
+        finally
+        {
+            Interlocked.Decrement(ref readersWaiting);
+        }
+    }
+
+    private sealed class Baked(SKImage image, GRRecordingContext? gpu, ClearTrim? trim) : IDisposable
+    {
+        public SKImage Image => image;
+
+        public GRRecordingContext? Gpu => gpu;
+
+        public ClearTrim? Trim => trim;
+
+        public int DrawnInFrame { get; set; }
+
+        public void Dispose()
+        {
+            trim?.Dispose();
+            image.Dispose();
+        }
     }
 
     /// <summary>A fresh image of this many pixels across, for the caller to dispose.</summary>

@@ -4,17 +4,24 @@ namespace Mopples;
 
 /// <summary>
 /// The authored data under <c>data/catalogues/</c>. Each catalogue is read and checked once per run; remote values
-/// and unlocks then change it in memory only.
+/// and unlocks then change it in memory only. Safe on any thread, so that a worker may read them ahead.
 /// </summary>
 public static class Catalogues
 {
     private static readonly Dictionary<string, object> loaded = [];
     private static MonstersFactory? creatures;
+    private static Task? readingAhead;
 
     static Catalogues() => Statics.OnReset(() =>
     {
-        loaded.Clear();
-        creatures = null;
+        // A worker still reading would refill the catalogues of this run after they were cleared.
+        readingAhead?.Wait();
+        lock (loaded)
+        {
+            loaded.Clear();
+            creatures = null;
+            readingAhead = null;
+        }
     });
 
     public static Pieces EasyShapes => Get<Pieces>("shapes/easy");
@@ -39,8 +46,17 @@ public static class Catalogues
 
     public static ScoreSettings Score => Get<ScoreSettings>("score");
 
-    public static MonstersFactory Creatures => creatures ??=
-        new MonstersFactory(Get<CreatureRoster>("creatures").creatures, CreatureSpawn, CreatureUnlocks, Score);
+    public static MonstersFactory Creatures
+    {
+        get
+        {
+            lock (loaded)
+            {
+                return creatures ??= new MonstersFactory(
+                    Get<CreatureRoster>("creatures").creatures, CreatureSpawn, CreatureUnlocks, Score);
+            }
+        }
+    }
 
     public static TileColorCosmeticSO TileColors => Get<TileColorCosmeticSO>("tile-colours");
 
@@ -64,10 +80,34 @@ public static class Catalogues
             catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
+    /// <summary>
+    /// Starts reading every catalogue on a worker, so that <see cref="Load"/> later finds them read. Whatever fails is
+    /// left for <see cref="Load"/> to read again and report on its own thread.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        lock (loaded)
+        {
+            readingAhead ??= Task.Run(() =>
+            {
+                try
+                {
+                    Load();
+                }
+                catch (Exception)
+                {
+                }
+            });
+        }
+    }
+
     private static T Get<T>(string name) where T : class, ICheckable
     {
-        if (!loaded.TryGetValue(name, out var catalogue))
-            loaded[name] = catalogue = CatalogueReader.Read<T>($"catalogues/{name}.json");
-        return (T)catalogue;
+        lock (loaded)
+        {
+            if (!loaded.TryGetValue(name, out var catalogue))
+                loaded[name] = catalogue = CatalogueReader.Read<T>($"catalogues/{name}.json");
+            return (T)catalogue;
+        }
     }
 }

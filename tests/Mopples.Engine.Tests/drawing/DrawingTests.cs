@@ -183,6 +183,31 @@ public sealed class DrawingTests : EngineTest
             $"{seen} at {point}, not {expected}");
     }
 
+    [Fact]
+    public void APictureLetGoAfterLongUnseenIsDrawnAgainAsBefore()
+    {
+        var canvas = Canvas.Create("Canvas", 1);
+        var left = Picture(canvas, red).At(-200, 0);
+        Picture(canvas, green).At(200, 0);
+        Assert.Equal(red, Host.ColorAt(middle - new Vector2(200, 0)));
+
+        left.Active = false;
+        for (var i = 0; i < 3; i++)
+        {
+            Host.Run(6);
+            Assert.Equal(green, Host.ColorAt(middle + new Vector2(200, 0)));
+        }
+
+        left.Active = true;
+        Assert.Equal(red, Host.ColorAt(middle - new Vector2(200, 0)));
+
+        static SceneObject Picture(SceneObject parent, Color color)
+        {
+            var sprite = new Sprite(Texture.FromPixels(2, 2, [color, color, color, color]));
+            return parent.Child("picture").Sized(300, 300).Add(new Image(sprite)).Object;
+        }
+    }
+
     private static Image Box(SceneObject parent, Color color, float size) =>
         parent.Child("box").Sized(size, size).Add(new Image { Color = color });
 }

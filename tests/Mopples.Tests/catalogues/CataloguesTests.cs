@@ -56,17 +56,20 @@ public sealed class CataloguesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("{}")]
-    [InlineData("""{"levels":[""")]
-    public void AMissingOrUnreadableFileIsNamed(string? text)
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    [InlineData("", false)]
+    [InlineData("null", false)]
+    [InlineData("{}", true)]
+    [InlineData("""{"levels":[""", false)]
+    public void AMissingOrUnreadableFileIsNamed(string? text, bool readAhead)
     {
         var file = ScratchCopyOf("ladder");
         File.Delete(file);
         if (text is not null)
             File.WriteAllText(file, text);
+        if (readAhead)
+            Catalogues.ReadAhead();
 
         Assert.StartsWith("catalogues/ladder.json: $", Assert.Throws<CatalogueException>(Catalogues.Load).Message);
     }

@@ -9,6 +9,12 @@ public sealed class Initializer : SplashRoad
 
     public Initializer() => consentSceneName = "ConsentScene";
 
+    /// <summary>
+    /// Runs in the second frame, before anything else on the road: what it builds or waits for does not hold up the
+    /// first.
+    /// </summary>
+    public Action? afterFirstFrame { get; init; }
+
     public void OnCloudSaveLoaded() => GameStats.Instance.UpdateData();
 
     // It outlives the splash because the cloud copy may arrive after the wait for it has ended.
@@ -29,6 +35,8 @@ public sealed class Initializer : SplashRoad
 
     private IEnumerable<Wait> StartUp()
     {
+        yield return Wait.Frame;
+        afterFirstFrame?.Invoke();
         if (!App.Host.IsDebugBuild)
             Log.Info("#######--------------ENGINE LOGS ARE TURNED OFF----------------#######");
         yield return Wait.FixedStep;

@@ -8,18 +8,36 @@ public static class SplashScene
     private const float HideTime = 0.35f;
     private const float LogoStartY = 800;
 
-    /// <summary>The shipped splash. Its logo glides to where the next scene has its own, and melts into it.</summary>
+    /// <summary>What the splash shows, to be read before the rest of the art.</summary>
+    private static readonly string[] Art = ["logo/letters", "logo/pupil", "effects/star"];
+
+    /// <summary>
+    /// The shipped splash. Its logo glides to where the next scene has its own, and melts into it. Its first frame,
+    /// the bare sky, is drawn at once: the catalogues and the art are read meanwhile on workers, and the stars, the
+    /// glow and the logo join in the next frame.
+    /// </summary>
     public static void Build()
     {
-        BuildLastingObjects();
-        Canvas.Create("Backdrop", Layers.Backdrop).Backdrop();
+        Catalogues.ReadAhead();
+        Sprite.ReadAhead(Art);
+        var backdrop = Canvas.Create("Backdrop", Layers.Backdrop);
+        backdrop.Sky();
         var splash = Canvas.Create("Splash", Layers.Splash);
-        var animator = Lay(splash, fadesAway: null);
+        var animator = Lay(splash, fadesAway: null, out var pictures);
 
         // A frame later, or the load of this very scene would start the fade.
         splash.After(0, splash.Add(new IntroLogo { group = splash.Group() }).Init);
-        new SceneObject("Initializer")
-            .Add(new Initializer { animator = animator, mainSceneName = GameScenes.ConsentCheck });
+        new SceneObject("Initializer").Add(new Initializer
+        {
+            animator = animator,
+            mainSceneName = GameScenes.ConsentCheck,
+            afterFirstFrame = () =>
+            {
+                backdrop.Stars();
+                pictures.Active = true;
+                BuildLastingObjects();
+            },
+        });
     }
 
     /// <summary>The splash that leads to the consent scene. It waits for no sign-in and keeps no cloud copy.</summary>
@@ -30,11 +48,13 @@ public static class SplashScene
         var splash = Canvas.Create("Splash", Layers.Splash);
         splash.Backdrop(coversAll: true);
         splash.Add(new VisualIdentity());
-        splash.Add(new SplashController { animator = Lay(splash, fadesAway: splash.Group()) });
+        splash.Add(new SplashController { animator = Lay(splash, fadesAway: splash.Group(), out var pictures) });
+        pictures.Active = true;
     }
 
     private static void BuildLastingObjects()
     {
+        // Waits for any catalogue that a worker is still reading, and reports any that is broken.
         Catalogues.Load();
         ServiceObjects.Build();
         new SceneObject("Localisation").Add(new LocalizationManager());
@@ -53,10 +73,13 @@ public static class SplashScene
         lasting.After(0, lasting.Add(new SplashScreen { source = source }).PlaySFX);
     }
 
-    private static Animator Lay(SceneObject splash, CanvasGroup? fadesAway)
+    /// <param name="pictures">Holds what is drawn from the art, the logo and the sparkles; switched off.</param>
+    private static Animator Lay(SceneObject splash, CanvasGroup? fadesAway, out SceneObject pictures)
     {
-        var glow = splash.Child("Glow").Placed(540, LogoStartY).Sized(1500, 1100).Glow(Theme.Quiet);
-        var sparkles = splash.Child("Sparkles").Placed(540, LogoStartY);
+        pictures = splash.Child("Pictures").Stretched();
+        pictures.Active = false;
+        var glow = pictures.Child("Glow").Placed(540, LogoStartY).Sized(1500, 1100).Glow(Theme.Quiet);
+        var sparkles = pictures.Child("Sparkles").Placed(540, LogoStartY);
         sparkles.Add(new ParticleSystem(new ParticleSettings
         {
             Sprite = Sprite.Load("effects/star"),
@@ -70,7 +93,7 @@ public static class SplashScene
             Size = (30, 76),
             Palette = [Theme.Gold, Color.White, Theme.Badge.Lighter(0.4f)],
         }));
-        var logo = Logo.Add(splash).Placed(540, LogoStartY);
+        var logo = Logo.Add(pictures).Placed(540, LogoStartY);
         return splash.Add(new Animator(
             new Clip(SplashRoad.HideClip, HideTime, Hide), new Clip(SplashRoad.QuickHideClip, HideTime * 0.7f, Hide)));
 

@@ -89,12 +89,25 @@ public static partial class Ui
     /// <param name="coversAll">Whether it also keeps the pointer from what lies behind, as a page does.</param>
     public static MaterialView Backdrop(this SceneObject target, bool coversAll = false)
     {
+        var view = target.Sky(coversAll);
+        target.Stars();
+        return view;
+    }
+
+    /// <summary>The backdrop without its stars.</summary>
+    /// <inheritdoc cref="Backdrop" path="/param"/>
+    public static MaterialView Sky(this SceneObject target, bool coversAll = false)
+    {
         var sky = new Material("backdrop")
             .Set("_TopColor1", Theme.SkyTop)
             .Set("_MiddleColor1", Theme.SkyMiddle)
             .Set("_BottomColor1", Theme.SkyBottom)
             .Set("_Alpha", 1);
-        var view = target.Add(new MaterialView(sky) { FillsWindow = true, CatchesPointer = coversAll });
+        return target.Add(new MaterialView(sky) { FillsWindow = true, CatchesPointer = coversAll });
+    }
+
+    /// <summary>The stars that drift over the backdrop.</summary>
+    public static void Stars(this SceneObject target) =>
         target.Child("Stars").Add(new ParticleSystem(new ParticleSettings
         {
             Sprite = Sprite.Glow,
@@ -110,8 +123,6 @@ public static partial class Ui
             FadeIn = 0.12f,
             Palette = [Color.White.WithAlpha(0.45f), Theme.Muted.WithAlpha(0.4f)],
         }));
-        return view;
-    }
 
     /// <summary>Poses something over and over, with a progress from 0 to 1, while the object is shown.</summary>
     public static void Loop(this SceneObject target, float period, Action<float> pose) =>

@@ -49,6 +49,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstFrameShowsTheSkyAndTheNextOneTheWholeSplash()
+    {
+        Start();
+        Assert.Equal(["Backdrop"], Scenes.FindAll<Graphic>().Select(graphic => graphic.Object.Name));
+        Assert.Null(SFX.instance);
+
+        player.Step(2);
+        Assert.NotNull(SFX.instance);
+        Assert.Contains(Scenes.FindAll<Image>(), image => image.Object.Name == "Logo");
+        Assert.Contains(Scenes.FindAll<ParticleSystem>(), stars => stars.Object.Name == "Stars");
+    }
+
+    [Fact]
     public void TheLogoStaysUntilTheNextSceneIsThere()
     {
         Start();
