@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Mopples.Engine;
@@ -141,14 +140,12 @@ internal sealed class GroupAtlas : IDisposable
         held.Bounds = default;
         if (inside && !reach.IsEmpty)
         {
-            // Whole pixels, and one more all round for the edges that antialiasing softens.
-            held.Bounds = new SKRectI((int)MathF.Floor(reach.Left) - 1, (int)MathF.Floor(reach.Top) - 1,
-                (int)MathF.Ceiling(reach.Right) + 1, (int)MathF.Ceiling(reach.Bottom) + 1);
+            held.Bounds = RunLook.Touched(reach);
         }
     }
 
     /// <summary>How many entries from this one on belong to its group and may be kept with it; 0 when none may.</summary>
-    public static int CountGroup(List<DrawList.Entry> entries, int first)
+    private static int CountGroup(List<DrawList.Entry> entries, int first)
     {
         var group = entries[first].Group;
         if (group is null)
@@ -181,8 +178,7 @@ internal sealed class GroupAtlas : IDisposable
         if (slotSide * SlotsAcross > LargestSide)
             return;
 
-        var info = new SKImageInfo(slotSide * SlotsAcross, slotSide * slotsDown, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
+        surface = RunLook.Surface(context, slotSide * SlotsAcross, slotSide * slotsDown);
         for (var slot = SlotsAcross * slotsDown - 1; surface is not null && slot >= 0; slot--)
             freeSlots.Push(slot);
     }
@@ -199,7 +195,7 @@ internal sealed class GroupAtlas : IDisposable
 
     private sealed class Held
     {
-        private List<Key> shown = [], seen = [];
+        private readonly RunLook look = new();
 
         public int Frame { get; set; } = -1;
 
@@ -218,18 +214,8 @@ internal sealed class GroupAtlas : IDisposable
         /// <summary>Whether its entries look as they did in the frame before.</summary>
         public bool Compare(List<DrawList.Entry> entries, int first, int count)
         {
-            (shown, seen, First, Count) = (seen, shown, first, count);
-            seen.Clear();
-            for (var i = first; i < first + count; i++)
-            {
-                var (graphic, alpha) = (entries[i].Graphic, entries[i].Alpha);
-                seen.Add(new Key(graphic, graphic.Object.Projection, graphic.Color,
-                    HashCode.Combine(graphic.RetainedState, alpha)));
-            }
-
-            return CollectionsMarshal.AsSpan(seen).SequenceEqual(CollectionsMarshal.AsSpan(shown));
+            (First, Count) = (first, count);
+            return look.Note(entries, first, count);
         }
-
-        private readonly record struct Key(Graphic Graphic, Matrix3x2 Projection, Color Color, int State);
     }
 }

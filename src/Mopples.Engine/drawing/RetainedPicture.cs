@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Mopples.Engine;
@@ -12,7 +11,7 @@ internal sealed class RetainedPicture : IDisposable
 {
     private static readonly SKPaint over = new();
 
-    private List<Key> shown = [], seen = [];
+    private readonly RunLook look = new();
     private SKSurface? surface;
     private SKImage? picture;
     private SKRect bounds;
@@ -35,17 +34,7 @@ internal sealed class RetainedPicture : IDisposable
     /// <summary>Whether the run looks as it did in the last frame, which makes it worth keeping.</summary>
     public bool HeldStill(List<DrawList.Entry> entries, int first, int count, int width, int height)
     {
-        (shown, seen) = (seen, shown);
-        seen.Clear();
-        seen.Add(new Key(null, default, default, HashCode.Combine(width, height)));
-        for (var i = first; i < first + count; i++)
-        {
-            var (graphic, alpha, clip) = (entries[i].Graphic, entries[i].Alpha, entries[i].Clip);
-            seen.Add(new Key(graphic, graphic.Object.Projection, graphic.Color,
-                HashCode.Combine(graphic.RetainedState, alpha, clip)));
-        }
-
-        var still = CollectionsMarshal.AsSpan(seen).SequenceEqual(CollectionsMarshal.AsSpan(shown));
+        var still = look.Note(entries, first, count, HashCode.Combine(width, height));
         if (!still)
             Forget();
         return still;
@@ -61,8 +50,7 @@ internal sealed class RetainedPicture : IDisposable
         {
             surface?.Dispose();
             (size, context) = ((width, height), window.Context);
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: true, info);
+            surface = RunLook.Surface(context, width, height);
         }
 
         surface.Canvas.Clear(SKColors.Transparent);
@@ -77,10 +65,7 @@ internal sealed class RetainedPicture : IDisposable
         if (picture is null)
         {
             picture = surface!.Snapshot();
-            // Whole pixels, and one more all round for the edges that antialiasing softens.
-            var edge = new SKRect(MathF.Floor(drawn.Left) - 1, MathF.Floor(drawn.Top) - 1, MathF.Ceiling(drawn.Right) + 1,
-                MathF.Ceiling(drawn.Bottom) + 1);
-            bounds = SKRect.Intersect(SKRect.Create(size.Width, size.Height), edge);
+            bounds = SKRect.Intersect(SKRect.Create(size.Width, size.Height), RunLook.Touched(drawn));
         }
 
         window.ResetMatrix();
@@ -101,5 +86,4 @@ internal sealed class RetainedPicture : IDisposable
         picture = null;
     }
 
-    private readonly record struct Key(Graphic? Graphic, Matrix3x2 Projection, Color Color, int State);
 }
