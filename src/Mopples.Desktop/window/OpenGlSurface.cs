@@ -6,6 +6,7 @@ namespace Mopples.Desktop;
 internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const string MesaGlThread = "mesa_glthread";
 
     /// <summary>
     /// Skia's own default is 256 MB, which it fills with every picture ever drawn; the busiest screen, a wipe, draws
@@ -29,9 +30,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
     }
 
-    /// <summary>Says what kind of framebuffer the next window needs.</summary>
+    /// <summary>Says what kind of framebuffer and driver the next window needs.</summary>
     public static void Prepare()
     {
+        // Mesa's drivers then do their share of each frame's work on a thread of their own while this one goes on;
+        // drawing without a GPU, that share is most of a busy frame. Other drivers ignore it, and the player's own
+        // setting stands.
+        SDL_setenv_unsafe(MesaGlThread, "true", 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);

@@ -12,6 +12,9 @@ internal sealed class Painter : IDisposable
 
     private const int MostTints = 1024;
 
+    /// <summary>Draws between hand-overs to the GPU's driver; fewer would cost more than the overlap saves.</summary>
+    private const int DrawsPerFlush = 128;
+
     /// <summary>In window pixels; a smaller sprite is drawn whole, as trimming it would save little.</summary>
     private const float SmallestTrimmed = 64 * 64;
     private static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
@@ -20,6 +23,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private Matrix3x2 worldToWindow;
     private SKBlendMode blend;
+    private int drawsSinceFlush;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -57,6 +61,12 @@ internal sealed class Painter : IDisposable
         UseSpace(projection);
         Cost.Begin(graphic.CostKind);
         graphic.Draw(this);
+        if (++drawsSinceFlush >= DrawsPerFlush && Canvas.Context is GRContext gpu)
+        {
+            // Hands what is drawn so far to the driver, which may work on it while the rest of the frame is drawn.
+            drawsSinceFlush = 0;
+            gpu.Flush(submit: false);
+        }
     }
 
     /// <summary>Switches to another space, given by its way into the world.</summary>
