@@ -9,21 +9,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private const string MesaGlThread = "mesa_glthread";
 
     /// <summary>
-    /// Skia's own default is 256 MB, which it fills with every picture ever drawn. What a frame draws from is held
-    /// whatever the limit (about 45 MB in a wipe, the busiest screen, most of it bakes), so this bounds only what is
-    /// kept unused in case it is wanted again, and a busy screen keeps nothing of the kind.
+    /// Skia's own default is 256 MB, which it fills with every picture ever drawn; the busiest screen, a wipe, draws
+    /// from about 50 MB.
     /// </summary>
-    private const long GpuCacheBytes = 24 << 20;
-
-    /// <summary>
-    /// Skia's own default keeps 256 compiled shader programs; a driver that draws on the CPU holds a megabyte or two
-    /// for each, and for each blending and target it was drawn with. A screen draws with fewer than this, so only a
-    /// program that a screen seen before used is compiled again.
-    /// </summary>
-    private const int MostPrograms = 32;
-
-    /// <summary>Once a second at the usual rate, the heap gives back what the drawing since freed in it.</summary>
-    private const int FramesBetweenTrims = 60;
+    private const long GpuCacheBytes = 96 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -31,14 +20,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private readonly GRContext? gpu;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
-    private int presented;
 
     private OpenGlSurface(SDL_Window* window)
     {
         this.window = window;
         context = SDL_GL_CreateContext(window);
         functions = context is null ? null : GRGlInterface.CreateOpenGl(FindFunction);
-        gpu = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = MostPrograms });
+        gpu = functions is null ? null : GRContext.CreateGl(functions);
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
     }
 
@@ -84,8 +72,6 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     {
         gpu!.Flush();
         SDL_GL_SwapWindow(window);
-        if (++presented % FramesBetweenTrims == 0)
-            NativeHeap.Trim();
     }
 
     public void Dispose()
