@@ -34,9 +34,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     public static void Prepare()
     {
         // Mesa's drivers then do their share of each frame's work on a thread of their own while this one goes on;
-        // drawing without a GPU, that share is most of a busy frame. Other drivers ignore it, and the player's own
-        // setting stands.
-        SDL_setenv_unsafe(MesaGlThread, "true", 0);
+        // drawing without a GPU, that share is most of a busy frame. Other drivers ignore it. Mesa would announce the
+        // setting on the console at every start, so it is asked to keep quiet; a player's own settings stand.
+        if (Environment.GetEnvironmentVariable(MesaGlThread) is null)
+        {
+            SDL_setenv_unsafe(MesaGlThread, "true", 1);
+            SDL_setenv_unsafe("MESA_DEBUG", "silent", 0);
+        }
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
