@@ -39,7 +39,7 @@ public sealed class DrawCost
         current = kinds.IndexOf(kind);
         if (current < 0)
         {
-            (current, _) = (kinds.Count, 0);
+            current = kinds.Count;
             kinds.Add(kind);
             tallies.Add(default);
         }

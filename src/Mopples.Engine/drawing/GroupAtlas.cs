@@ -137,11 +137,7 @@ internal sealed class GroupAtlas : IDisposable
 
         // Cut by the clip, edges can be smoothed otherwise than in a picture of their own, so such a group is not kept.
         var inside = reach.Left > clip.Left && reach.Top > clip.Top && reach.Right < clip.Right && reach.Bottom < clip.Bottom;
-        held.Bounds = default;
-        if (inside && !reach.IsEmpty)
-        {
-            held.Bounds = RunLook.Touched(reach);
-        }
+        held.Bounds = inside && !reach.IsEmpty ? RunLook.Touched(reach) : default;
     }
 
     /// <summary>How many entries from this one on belong to its group and may be kept with it; 0 when none may.</summary>

@@ -85,5 +85,4 @@ internal sealed class RetainedPicture : IDisposable
         picture?.Dispose();
         picture = null;
     }
-
 }
