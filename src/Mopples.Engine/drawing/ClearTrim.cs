@@ -3,37 +3,31 @@ using SkiaSharp;
 namespace Mopples.Engine;
 
 /// <summary>
-/// The parts of a baked picture that are not wholly clear, as triangles over it in its own pixels. Drawing those
-/// instead of the whole square skips pixels that would take nothing from it, which is most of a glow or a starburst;
-/// without a GPU every pixel skipped is work saved.
+/// The parts of a baked picture that are not wholly clear, as rectangles of its own pixels. Drawing those instead of
+/// the whole square skips pixels that would take nothing from it, which is most of a starburst; without a GPU every
+/// pixel skipped is work saved. The pieces are drawn without smoothed edges, which only a picture that fades out
+/// before its rim can do without showing steps.
 /// </summary>
-internal sealed class ClearTrim : IDisposable
+internal sealed class ClearTrim
 {
     private const int CellsAcross = 16;
 
-    /// <summary>Beyond this share of the square, trimming saves too little to pay for itself.</summary>
+    /// <summary>Beyond this share of the square, the whole square is one piece.</summary>
     private const float LargestShare = 0.75f;
 
-    private ClearTrim(SKImage shown, List<SKPoint> corners, float share)
-    {
-        Share = share;
-        Shader = shown.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
-        Triangles = SKVertices.CreateCopy(SKVertexMode.Triangles, [.. corners], [.. corners], null);
-    }
+    /// <summary>Of 255: a rim no more opaque than this shows no steps along an edge that is not smoothed.</summary>
+    private const uint FaintestStep = 4;
 
-    /// <summary>The share of the picture's square that the triangles cover.</summary>
+    private ClearTrim(SKRect[] pieces, float share) => (Pieces, Share) = (pieces, share);
+
+    /// <summary>In the picture's pixels; they do not overlap.</summary>
+    public SKRect[] Pieces { get; }
+
+    /// <summary>The share of the picture's square that the pieces cover.</summary>
     public float Share { get; }
 
-    /// <summary>The picture, to be sampled at the triangles' points.</summary>
-    public SKShader Shader { get; }
-
-    public SKVertices Triangles { get; }
-
-    /// <summary>
-    /// The trim of a picture, read off its pixels in memory, to draw the same picture as it is shown (in memory or on
-    /// the GPU); none when it would save little, or when the picture reaches its rim.
-    /// </summary>
-    public static ClearTrim? Of(SKImage pixels, SKImage shown)
+    /// <summary>The trim of a picture, read off its pixels in memory; none when the picture reaches its rim.</summary>
+    public static ClearTrim? Of(SKImage pixels)
     {
         using var pixmap = pixels.PeekPixels();
         if (pixmap is null || pixmap.ColorType != SKColorType.Rgba8888)
@@ -42,23 +36,23 @@ internal sealed class ClearTrim : IDisposable
         var (width, height) = (pixmap.Width, pixmap.Height);
         var alpha = pixmap.GetPixelSpan<uint>().ToArray();
         bool Clear(int x, int y) => alpha[(y * width) + x] >> 24 == 0;
+        bool Faint(int x, int y) => alpha[(y * width) + x] >> 24 <= FaintestStep;
 
-        // A picture that reaches its rim is drawn with soft edges there, which triangles lack.
         for (var i = 0; i < width; i++)
         {
-            if (!Clear(i, 0) || !Clear(i, height - 1))
+            if (!Faint(i, 0) || !Faint(i, height - 1))
                 return null;
         }
 
         for (var i = 0; i < height; i++)
         {
-            if (!Clear(0, i) || !Clear(width - 1, i))
+            if (!Faint(0, i) || !Faint(width - 1, i))
                 return null;
         }
 
         // A cell is kept when it or the pixel next to it holds anything, since smooth sampling reaches one pixel over.
         var side = Math.Max(2, (width + CellsAcross - 1) / CellsAcross);
-        var corners = new List<SKPoint>();
+        var pieces = new List<SKRect>();
         var covered = 0f;
         for (var top = 0; top < height; top += side)
         {
@@ -73,14 +67,14 @@ internal sealed class ClearTrim : IDisposable
                 if (kept || start < 0)
                     continue;
 
-                AddQuad(corners, start, top, left, bottom);
+                pieces.Add(new SKRect(start, top, left, bottom));
                 covered += (left - start) * (bottom - top);
                 start = -1;
             }
         }
 
         var share = covered / (width * height);
-        return share <= LargestShare ? new ClearTrim(shown, corners, share) : null;
+        return share <= LargestShare ? new ClearTrim([.. pieces], share) : new ClearTrim([new SKRect(0, 0, width, height)], 1);
 
         bool HoldsAnything(int fromX, int fromY, int toX, int toY)
         {
@@ -95,17 +89,5 @@ internal sealed class ClearTrim : IDisposable
 
             return false;
         }
-    }
-
-    public void Dispose()
-    {
-        Shader.Dispose();
-        Triangles.Dispose();
-    }
-
-    private static void AddQuad(List<SKPoint> corners, float left, float top, float right, float bottom)
-    {
-        corners.AddRange([new(left, top), new(right, top), new(right, bottom)]);
-        corners.AddRange([new(left, top), new(right, bottom), new(left, bottom)]);
     }
 }

@@ -10,9 +10,10 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<RetainedPicture> retained = [];
     private readonly GroupAtlas atlas = new();
     private readonly Action<SKCanvas, Vector2, int, int> drawShifted;
+    private readonly Action endRun;
     private (Matrix3x2 View, Rect Window) frame;
 
-    public FrameRenderer() => drawShifted = DrawShifted;
+    public FrameRenderer() => (drawShifted, endRun) = (DrawShifted, painter.EndRun);
 
     /// <summary>What the last frame drew.</summary>
     public DrawCost Cost => painter.Cost;
@@ -85,6 +86,7 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             if (wanted != clip)
             {
+                painter.EndRun();
                 clip = wanted;
                 canvas.RestoreToCount(baseline);
                 canvas.Save();
@@ -95,7 +97,7 @@ public sealed class FrameRenderer : IDisposable
             {
                 if (measuring is not null)
                     atlas.Measured(measuring, painter.Cost.Reach, canvas.DeviceClipBounds);
-                if ((measuring = entry.Group) is not null && atlas.TryShow(entries, i, canvas, painter.Cost) is > 0 and var shown)
+                if ((measuring = entry.Group) is not null && atlas.TryShow(entries, i, canvas, painter.Cost, endRun) is > 0 and var shown)
                 {
                     (measuring, i) = (null, i + shown - 1);
                     continue;
@@ -109,6 +111,7 @@ public sealed class FrameRenderer : IDisposable
 
         if (measuring is not null)
             atlas.Measured(measuring, painter.Cost.Reach, canvas.DeviceClipBounds);
+        painter.EndRun();
         canvas.RestoreToCount(baseline);
     }
 
@@ -119,6 +122,7 @@ public sealed class FrameRenderer : IDisposable
         painter.BeginFrame(canvas, frame.View * Matrix3x2.CreateTranslation(offset));
         for (var i = first; i < first + count; i++)
             Draw(entries[i], frame.Window);
+        painter.EndRun();
     }
 
     private void Draw(DrawList.Entry entry, Rect window) =>

@@ -107,13 +107,16 @@ internal sealed class GroupAtlas : IDisposable
     /// Shows the group that begins at this entry from its slot, when it has one, and tells how many entries that
     /// stood for; 0 when the caller should draw them.
     /// </summary>
-    public int TryShow(List<DrawList.Entry> entries, int index, SKCanvas canvas, DrawCost cost)
+    /// <param name="beforeShowing">Called first when the group is shown, to draw whatever the caller holds back.</param>
+    public int TryShow(List<DrawList.Entry> entries, int index, SKCanvas canvas, DrawCost cost, Action beforeShowing)
     {
         if (surface is null || entries[index].Group is not { } group || !groups.TryGetValue(group, out var held)
             || held.Slot < 0 || held.First != index)
         {
             return 0;
         }
+
+        beforeShowing();
 
         // The whole atlas, shifted to put the slot in place and cut to it; a picture of the atlas would be a new
         // object each time the atlas changes.

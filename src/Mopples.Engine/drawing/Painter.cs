@@ -21,6 +21,8 @@ internal sealed class Painter : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly AdditiveBatch adding = new();
+    private readonly AtlasCall pieces = new();
     private Matrix3x2 worldToWindow;
     private SKBlendMode blend;
     private int drawsSinceFlush;
@@ -38,12 +40,16 @@ internal sealed class Painter : IDisposable
 
     public StampBatch Stamps { get; } = new();
 
+    public AtlasArrays Arrays { get; } = new();
+
     public DrawCost Cost { get; } = new();
 
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
     public void BeginFrame(SKCanvas canvas, Matrix3x2 view)
     {
+        if (Canvas is not null)
+            EndRun();
         (Canvas, worldToWindow) = (canvas, view);
         Texture.Gpu = canvas.Context;
     }
@@ -58,6 +64,8 @@ internal sealed class Painter : IDisposable
         Area = new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
         Alpha = alpha;
         blend = graphic.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (!graphic.IsAdditive)
+            EndRun();
         UseSpace(projection);
         Cost.Begin(graphic.CostKind);
         graphic.Draw(this);
@@ -68,6 +76,9 @@ internal sealed class Painter : IDisposable
             gpu.Flush(submit: false);
         }
     }
+
+    /// <summary>Draws the sprites held back from a run of draws that add light. Call before the clip changes.</summary>
+    public void EndRun() => adding.Flush(Canvas, Arrays);
 
     /// <summary>Switches to another space, given by its way into the world.</summary>
     public void UseSpace(Matrix3x2 toWorld)
@@ -110,20 +121,29 @@ internal sealed class Painter : IDisposable
     {
         var pixelsAcross = target.Width * Scale;
         var (image, source) = sprite.ImageFor(pixelsAcross);
-        if (MathF.Abs(pixelsAcross * target.Height * Scale) < SmallestTrimmed || sprite.TrimFor(pixelsAcross) is not { } trim)
+        var large = MathF.Abs(pixelsAcross * target.Height * Scale) >= SmallestTrimmed;
+        if (sprite.TrimFor(pixelsAcross) is not { } trim || !(large || blend == SKBlendMode.Plus))
         {
             Cost.Cover(Canvas, target);
             Canvas.DrawImage(image, source, target, Smooth, Tint(color));
             return;
         }
 
+        // A trimmed sprite is a whole picture, so its pixels begin at the image's corner.
         Cost.Cover(Canvas, target, share: trim.Share);
-        var paint = Tint(color);
-        paint.Shader = trim.Shader;
+        var toTarget = SKMatrix.CreateScaleTranslation(
+            target.Width / source.Width, target.Height / source.Height, target.Left, target.Top);
+        var shade = ToSkia(color.WithAlpha(color.A * Alpha));
+        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, Canvas.TotalMatrix.PreConcat(toTarget), shade))
+            return;
+
+        foreach (var piece in trim.Pieces)
+            pieces.Add(piece, new SKRotationScaleMatrix(1, 0, piece.Left, piece.Top), shade);
         Canvas.Save();
-        Canvas.Translate(target.Left, target.Top);
-        Canvas.Scale(target.Width / source.Width, target.Height / source.Height);
-        Canvas.DrawVertices(trim.Triangles, SKBlendMode.Modulate, paint);
+        Canvas.Concat(toTarget);
+        paint.Reset();
+        paint.BlendMode = blend;
+        pieces.Draw(Canvas, image, paint, Arrays);
         Canvas.Restore();
     }
 

@@ -6,9 +6,7 @@ namespace Mopples.Engine;
 internal sealed class StampBatch
 {
     private readonly List<(Vector2 Position, float Width, float Angle, Color Color)> stamps = [];
-
-    // Skia takes whole arrays, so there is a set for each power of two, padded with empty stamps.
-    private readonly Dictionary<int, (SKRect[], SKRotationScaleMatrix[], SKColor[])> buffers = [];
+    private readonly AtlasCall call = new();
     private float widest;
 
     /// <param name="position">In the painter's space, y upward.</param>
@@ -23,26 +21,15 @@ internal sealed class StampBatch
         if (stamps.Count == 0)
             return;
 
-        var size = (int)BitOperations.RoundUpToPowerOf2((uint)stamps.Count);
-        if (!buffers.TryGetValue(size, out var buffer))
-            buffers[size] = buffer = (new SKRect[size], new SKRotationScaleMatrix[size], new SKColor[size]);
-        var (sources, transforms, colors) = buffer;
-
         var (image, source) = sprite.ImageFor(widest * painter.Scale);
-        for (var i = 0; i < stamps.Count; i++)
+        foreach (var (position, width, angle, color) in stamps)
         {
-            var (position, width, angle, color) = stamps[i];
-            sources[i] = source;
-            colors[i] = Painter.ToSkia(color);
             painter.Cost.Add(width * width * painter.Scale * painter.Scale);
-            transforms[i] = SKRotationScaleMatrix.CreateDegrees(
-                width / source.Width, -angle, position.X, -position.Y, source.Width / 2, source.Height / 2);
+            call.Add(source, SKRotationScaleMatrix.CreateDegrees(
+                width / source.Width, -angle, position.X, -position.Y, source.Width / 2, source.Height / 2), Painter.ToSkia(color));
         }
 
-        sources.AsSpan(stamps.Count).Clear();
-        transforms.AsSpan(stamps.Count).Clear();
-        painter.Canvas.DrawAtlas(
-            image, sources, transforms, colors, SKBlendMode.Modulate, Painter.Smooth, painter.Fill(Color.White));
+        call.Draw(painter.Canvas, image, painter.Fill(Color.White), painter.Arrays);
         stamps.Clear();
         widest = 0;
     }

@@ -85,7 +85,7 @@ public sealed class Texture
     /// <summary>The smallest bake that is at least this many pixels wide. Main thread only.</summary>
     internal SKImage ImageFor(float pixelsAcross) => BakeFor(pixelsAcross).Image;
 
-    /// <summary>The trim of the bake that <see cref="ImageFor"/> gives, when it is worth trimming. Main thread only.</summary>
+    /// <summary>The trim of the bake that <see cref="ImageFor"/> gives, when it fades out before its rim. Main thread only.</summary>
     internal ClearTrim? TrimFor(float pixelsAcross) => BakeFor(pixelsAcross).Trim;
 
     private Baked BakeFor(float pixelsAcross)
@@ -102,7 +102,7 @@ public sealed class Texture
             // The trim is read off the pixels in memory, which a bake on the GPU no longer has.
             var pixels = Bake(width);
             var shown = OnGpu(pixels);
-            bake = new Baked(shown, Gpu, ClearTrim.Of(pixels, shown));
+            bake = new Baked(shown, Gpu, ClearTrim.Of(pixels));
             if (shown != pixels)
                 pixels.Dispose();
             bakes[width] = bake;
@@ -167,11 +167,7 @@ public sealed class Texture
 
         public int DrawnInFrame { get; set; }
 
-        public void Dispose()
-        {
-            trim?.Dispose();
-            image.Dispose();
-        }
+        public void Dispose() => image.Dispose();
     }
 
     /// <summary>A fresh image of this many pixels across, for the caller to dispose.</summary>

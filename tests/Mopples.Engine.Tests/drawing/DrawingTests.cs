@@ -176,6 +176,36 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Light added before a draw that covers stays under it and light added after stays over it, however the sprites
+    /// that add it are turned or stretched.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(30, 1)]
+    [InlineData(30, 0.6f)]
+    public void AddedLightKeepsItsPlaceAroundWhatCovers(float angle, float stretch)
+    {
+        var canvas = Canvas.Create("Canvas", 1);
+        Light(red);
+        Box(canvas, blue.WithAlpha(0.5f), 100);
+        Light(green);
+
+        var seen = Host.ColorAt(middle);
+        Assert.True(MathF.Abs(seen.R - 0.5f) < 0.05f && seen.G > 0.9f && MathF.Abs(seen.B - 0.5f) < 0.05f, $"{seen}");
+
+        void Light(Color color)
+        {
+            var light = canvas.Child("light").Add(new SpriteView(Sprite.Glow)
+            {
+                Size = new(300, 300 * stretch),
+                Color = color,
+                IsAdditive = true,
+            });
+            light.Object.Angle = angle;
+        }
+    }
+
     private void AssertNear(Color expected, Vector2 point)
     {
         var seen = Host.ColorAt(point);

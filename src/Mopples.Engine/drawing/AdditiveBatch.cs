@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Mopples.Engine;
+
+/// <summary>
+/// The sprites of a run of draws that add light. Adding is the same in any order, so they wait here and go out
+/// together, one call a picture, before the next draw that covers, or when the clip or the canvas changes.
+/// </summary>
+internal sealed class AdditiveBatch
+{
+    /// <summary>How far a placement may stray from a turn and an even scale, relative to its scale.</summary>
+    private const float Tolerance = 1e-4f;
+
+    private static readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
+
+    private readonly List<(SKImage Image, AtlasCall Call)> waiting = [];
+    private readonly Stack<AtlasCall> spare = new();
+
+    /// <summary>
+    /// Takes pieces of a picture placed on the window by a turn, a scale alike on both axes and a shift; false, taking
+    /// nothing, for any other placement.
+    /// </summary>
+    /// <param name="toWindow">From the picture's pixels to the window's.</param>
+    /// <param name="color">Multiplies the pieces, the alpha handed down included.</param>
+    public bool TryAdd(SKImage image, ReadOnlySpan<SKRect> pieces, SKMatrix toWindow, SKColor color)
+    {
+        var (cos, sin) = (toWindow.ScaleX, toWindow.SkewY);
+        var slack = Tolerance * MathF.Max(MathF.Abs(cos), MathF.Abs(sin));
+        if (toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || MathF.Abs(toWindow.ScaleY - cos) > slack
+            || MathF.Abs(toWindow.SkewX + sin) > slack)
+        {
+            return false;
+        }
+
+        var call = CallFor(image);
+        foreach (var piece in pieces)
+        {
+            var corner = toWindow.MapPoint(piece.Left, piece.Top);
+            call.Add(piece, new SKRotationScaleMatrix(cos, sin, corner.X, corner.Y), color);
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws what waits onto the canvas, whose clip it was taken under.</summary>
+    public void Flush(SKCanvas canvas, AtlasArrays arrays)
+    {
+        if (waiting.Count == 0)
+            return;
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var (image, call) in waiting)
+        {
+            call.Draw(canvas, image, adding, arrays);
+            spare.Push(call);
+        }
+
+        canvas.Restore();
+        waiting.Clear();
+    }
+
+    private AtlasCall CallFor(SKImage image)
+    {
+        foreach (var (each, call) in waiting)
+        {
+            if (each == image)
+                return call;
+        }
+
+        var added = spare.Count > 0 ? spare.Pop() : new AtlasCall();
+        waiting.Add((image, added));
+        return added;
+    }
+}
