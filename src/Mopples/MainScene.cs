@@ -8,6 +8,8 @@ public static class MainScene
 {
     public static void Build()
     {
+        // Waits for any catalogue that a worker is still reading, and reports any that is broken.
+        Catalogues.Load();
         Canvas.Create("Backdrop", Layers.Backdrop).Backdrop();
         var match = new MatchScreen(CollectionPage.Build(), CustomisePage.Build());
 

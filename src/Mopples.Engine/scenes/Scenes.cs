@@ -3,6 +3,8 @@ namespace Mopples.Engine;
 /// <summary>The open scenes, and loading and unloading them by name.</summary>
 public static class Scenes
 {
+    private const int LoadPasses = 4;
+
     private static readonly List<Scene> open = [];
     private static readonly List<SceneLoad> loads = [];
     private static readonly List<Scene> unloads = [];
@@ -70,8 +72,17 @@ public static class Scenes
             unloads.RemoveAt(0);
         }
 
-        if (loads.Count == 0)
-            return;
+        // A scene that asks for the next one as it is built hands over within the frame, and is never drawn; a few
+        // times at most, so that scenes that keep asking for each other still let frames pass.
+        for (var pass = 0; pass < LoadPasses && ApplyLoads(); pass++)
+        {
+        }
+    }
+
+    /// <returns>Whether any scene was built.</returns>
+    private static bool ApplyLoads()
+    {
+        var built = false;
         foreach (var load in loads.ToArray())
         {
             load.Progress = SceneLoad.Ready;
@@ -86,7 +97,10 @@ public static class Scenes
 
             Guard.Run(load.Recipe, Build);
             load.Progress = 1;
+            built = true;
         }
+
+        return built;
     }
 
     internal static void End()

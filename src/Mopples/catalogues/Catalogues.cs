@@ -8,7 +8,9 @@ namespace Mopples;
 /// </summary>
 public static class Catalogues
 {
-    private static readonly Dictionary<string, object> loaded = [];
+    /// <summary>Each catalogue has a gate of its own, so that workers read several at once.</summary>
+    private static readonly Dictionary<string, Entry> loaded = [];
+    private static readonly Lock creaturesGate = new();
     private static MonstersFactory? creatures;
     private static Task? readingAhead;
 
@@ -19,9 +21,11 @@ public static class Catalogues
         lock (loaded)
         {
             loaded.Clear();
-            creatures = null;
             readingAhead = null;
         }
+
+        lock (creaturesGate)
+            creatures = null;
     });
 
     public static Pieces EasyShapes => Get<Pieces>("shapes/easy");
@@ -50,7 +54,7 @@ public static class Catalogues
     {
         get
         {
-            lock (loaded)
+            lock (creaturesGate)
             {
                 return creatures ??= new MonstersFactory(
                     Get<CreatureRoster>("creatures").creatures, CreatureSpawn, CreatureUnlocks, Score);
@@ -81,33 +85,45 @@ public static class Catalogues
     }
 
     /// <summary>
-    /// Starts reading every catalogue on a worker, so that <see cref="Load"/> later finds them read. Whatever fails is
-    /// left for <see cref="Load"/> to read again and report on its own thread.
+    /// Starts reading every catalogue on workers, each on its own, so that a catalogue is seldom waited for when first
+    /// asked for. Whatever fails is left for <see cref="Load"/> to read again and report on its own thread.
     /// </summary>
     public static void ReadAhead()
     {
         lock (loaded)
         {
-            readingAhead ??= Task.Run(() =>
+            readingAhead ??= Task.WhenAll(typeof(Catalogues).GetProperties().Select(catalogue => Task.Run(() =>
             {
                 try
                 {
-                    Load();
+                    catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
                 }
                 catch (Exception)
                 {
                 }
-            });
+            })));
         }
     }
 
+    /// <summary>Reads a catalogue once; a reader that finds another thread reading it waits for that read.</summary>
     private static T Get<T>(string name) where T : class, ICheckable
     {
+        Entry? entry;
         lock (loaded)
         {
-            if (!loaded.TryGetValue(name, out var catalogue))
-                loaded[name] = catalogue = CatalogueReader.Read<T>($"catalogues/{name}.json");
-            return (T)catalogue;
+            if (!loaded.TryGetValue(name, out entry))
+                loaded[name] = entry = new Entry();
         }
+
+        lock (entry.Gate)
+            return (T)(entry.Catalogue ??= CatalogueReader.Read<T>($"catalogues/{name}.json"));
+    }
+
+    /// <summary>A catalogue, null until it has been read whole and found sound.</summary>
+    private sealed class Entry
+    {
+        public Lock Gate { get; } = new();
+
+        public object? Catalogue { get; set; }
     }
 }

@@ -119,6 +119,33 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void ASceneThatSendsOnAsItIsBuiltHandsOverInTheSameFrameAndScenesThatLoopStillLetFramesPass()
+    {
+        Host.Recipes =
+        [
+            new("Splash", () => { }),
+            new("Router", () => Scenes.Load("Main")),
+            new("Main", () => Watch("main")),
+            new("Ping", () => Scenes.Load("Pong")),
+            new("Pong", () => Scenes.Load("Ping")),
+        ];
+        Host.Start();
+        Scenes.Loaded += scene => Notes.Add($"{scene.Name} loaded");
+        Scenes.Load("Router");
+
+        App.Step(Clock.FixedStep, () => Notes.Add($"draw {Scenes.Active.Name}"));
+
+        AssertNotes("draw Splash, Router loaded, main wake, main enable, Main loaded");
+        Assert.Equal("Main", Scenes.Active.Name);
+
+        Scenes.Load("Ping");
+        Host.Step();
+        Notes.Clear();
+        App.Step(Clock.FixedStep, () => Notes.Add("draw"));
+        Assert.Equal("draw", Notes[0]);
+    }
+
+    [Fact]
     public void AnAdditiveSceneStandsBesideTheFirstUntilThatIsUnloaded()
     {
         Host.Recipes = [new("First", () => Watch("first")), new("Second", () => Watch("second"))];

@@ -52,10 +52,9 @@ public static class SplashScene
         pictures.Active = true;
     }
 
+    /// <remarks>Waits only for the catalogues that these objects read; the workers read the rest meanwhile.</remarks>
     private static void BuildLastingObjects()
     {
-        // Waits for any catalogue that a worker is still reading, and reports any that is broken.
-        Catalogues.Load();
         ServiceObjects.Build();
         new SceneObject("Localisation").Add(new LocalizationManager());
         new SceneObject("Platform Services").Add(new PlatformServicesManager());
