@@ -5,8 +5,8 @@ namespace Mopples.Desktop;
 /// <summary>
 /// How the C library's allocator, which the graphics driver and Skia draw on, holds memory in this process. Left to
 /// itself, GNU's allocator raises the size from which it maps a block on its own each time such a block is freed, so
-/// that freed textures and buffers of the driver stay in the heap as gaps, and it gives threads up to eight arenas a
-/// processor, each keeping what was freed in it.
+/// that the driver's freed textures and buffers stay in the heap as gaps and the heap's free top is kept. Fewer
+/// arenas for the driver's threads were tried as well and saved nothing measurable.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -16,13 +16,10 @@ public static partial class NativeHeap
     // The option numbers of GNU's mallopt.
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
-    private const int ArenaMax = -8;
-
-    private const int Arenas = 2;
 
     /// <summary>
-    /// Sets the allocator up, before any thread but this one is started. Other systems, and C libraries other than
-    /// GNU's, are left as they are.
+    /// Sets the allocator up for the whole process; first thing, before the driver is loaded. Other systems, and C
+    /// libraries other than GNU's, are left as they are.
     /// </summary>
     /// <returns>Whether the allocator took the settings.</returns>
     public static bool Configure()
@@ -34,8 +31,7 @@ public static partial class NativeHeap
             // Each answers 1 when it takes the setting. Setting the thresholds also stops their growth.
             var mapped = Mallopt(MmapThreshold, OwnMappingBytes) == 1;
             var trimmed = Mallopt(TrimThreshold, OwnMappingBytes) == 1;
-            var arenas = Mallopt(ArenaMax, Arenas) == 1;
-            return mapped && trimmed && arenas;
+            return mapped && trimmed;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
