@@ -1,6 +1,9 @@
 // Measures the game against baselines taken in the same run, and prints one "name value" line a figure.
 using Mopples.Bench;
+using Mopples.Desktop;
 
+// As the game does, so that each part measures the process that players run.
+NativeHeap.Configure();
 return args switch
 {
     [] => Report.Run(Console.Out),

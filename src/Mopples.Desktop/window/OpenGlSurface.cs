@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Mopples.Desktop;
@@ -14,12 +15,19 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     /// </summary>
     private const long GpuCacheBytes = 96 << 20;
 
+    /// <summary>
+    /// How long Skia keeps what no frame has drawn from, such as the layers of a clearing move or a bake let go, once the
+    /// board rests. Each is made again at its next use, which costs far less than the memory it holds meanwhile.
+    /// </summary>
+    private static readonly TimeSpan UnusedLife = TimeSpan.FromSeconds(1);
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
     private readonly GRContext? gpu;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private long lastPurge = Stopwatch.GetTimestamp();
 
     private OpenGlSurface(SDL_Window* window)
     {
@@ -76,6 +84,11 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     {
         gpu!.Flush();
         SDL_GL_SwapWindow(window);
+        if (Stopwatch.GetElapsedTime(lastPurge) >= UnusedLife)
+        {
+            lastPurge = Stopwatch.GetTimestamp();
+            gpu.PurgeUnusedResources((long)UnusedLife.TotalMilliseconds);
+        }
     }
 
     public void Dispose()

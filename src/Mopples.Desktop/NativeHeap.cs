@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Mopples.Desktop;
+
+/// <summary>
+/// How the C library's allocator, which the graphics driver and Skia draw on, holds memory in this process. Left to
+/// itself, GNU's allocator raises the size from which it maps a block on its own each time such a block is freed, so
+/// that the driver's freed textures and buffers stay in the heap as gaps and the heap's free top is kept. Fewer
+/// arenas for the driver's threads were tried as well and saved nothing measurable.
+/// </summary>
+public static partial class NativeHeap
+{
+    /// <summary>A block this large or larger is mapped on its own and goes back to the system when freed.</summary>
+    public const int OwnMappingBytes = 1 << 20;
+
+    // The option numbers of GNU's mallopt.
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Sets the allocator up for the whole process; first thing, before the driver is loaded. Other systems, and C
+    /// libraries other than GNU's, are left as they are.
+    /// </summary>
+    /// <returns>Whether the allocator took the settings.</returns>
+    public static bool Configure()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        try
+        {
+            // Each answers 1 when it takes the setting. Setting the thresholds also stops their growth.
+            var mapped = Mallopt(MmapThreshold, OwnMappingBytes) == 1;
+            var trimmed = Mallopt(TrimThreshold, OwnMappingBytes) == 1;
+            return mapped && trimmed;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int option, int value);
+}
