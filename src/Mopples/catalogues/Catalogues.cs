@@ -81,7 +81,7 @@ public static class Catalogues
     public static void Load()
     {
         foreach (var catalogue in typeof(Catalogues).GetProperties())
-            catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+            Read(catalogue);
     }
 
     /// <summary>
@@ -96,7 +96,7 @@ public static class Catalogues
             {
                 try
                 {
-                    catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+                    Read(catalogue);
                 }
                 catch (Exception)
                 {
@@ -104,6 +104,9 @@ public static class Catalogues
             })));
         }
     }
+
+    private static void Read(PropertyInfo catalogue) =>
+        catalogue.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
 
     /// <summary>Reads a catalogue once; a reader that finds another thread reading it waits for that read.</summary>
     private static T Get<T>(string name) where T : class, ICheckable
