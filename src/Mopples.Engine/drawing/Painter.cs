@@ -48,8 +48,6 @@ internal sealed class Painter : IDisposable
 
     public void BeginFrame(SKCanvas canvas, Matrix3x2 view)
     {
-        if (Canvas is not null)
-            EndRun();
         (Canvas, worldToWindow) = (canvas, view);
         Texture.Gpu = canvas.Context;
     }
@@ -77,7 +75,9 @@ internal sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws the sprites held back from a run of draws that add light. Call before the clip changes.</summary>
+    /// <summary>
+    /// Draws the sprites held back from a run of draws that add light. Call before the clip or the canvas changes.
+    /// </summary>
     public void EndRun() => adding.Flush(Canvas, Arrays);
 
     /// <summary>Switches to another space, given by its way into the world.</summary>
@@ -122,7 +122,7 @@ internal sealed class Painter : IDisposable
         var pixelsAcross = target.Width * Scale;
         var (image, source) = sprite.ImageFor(pixelsAcross);
         var large = MathF.Abs(pixelsAcross * target.Height * Scale) >= SmallestTrimmed;
-        if (sprite.TrimFor(pixelsAcross) is not { } trim || !(large || blend == SKBlendMode.Plus))
+        if (!(large || blend == SKBlendMode.Plus) || sprite.TrimFor(pixelsAcross) is not { } trim)
         {
             Cost.Cover(Canvas, target);
             Canvas.DrawImage(image, source, target, Smooth, Tint(color));
@@ -134,7 +134,8 @@ internal sealed class Painter : IDisposable
         var toTarget = SKMatrix.CreateScaleTranslation(
             target.Width / source.Width, target.Height / source.Height, target.Left, target.Top);
         var shade = ToSkia(color.WithAlpha(color.A * Alpha));
-        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, Canvas.TotalMatrix.PreConcat(toTarget), shade))
+        var toWindow = Canvas.TotalMatrix.PreConcat(toTarget);
+        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, toWindow, shade))
             return;
 
         foreach (var piece in trim.Pieces)
