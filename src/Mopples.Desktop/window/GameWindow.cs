@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* handle;
     private readonly IWindowSurface surface;
+    private readonly Action startDriver;
     private SKCanvas? canvas;
     private (int Width, int Height) pixels;
 
@@ -41,6 +42,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(handle, ShortestSide, ShortestSide);
+        startDriver = surface.StartDriver;
     }
 
     /// <summary>In points, as the mouse counts them; on a dense display there are more pixels than points.</summary>
@@ -89,7 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         if (canvas is null || pixels != (width, height))
             (canvas, pixels) = (surface.Resize(width, height), (width, height));
-        renderer.Draw(canvas, width, height);
+        renderer.Draw(canvas, width, height, startDriver);
         surface.Present();
     }
 

@@ -25,6 +25,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
     private readonly GRContext? gpu;
+    private readonly delegate* unmanaged<void> flush;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private long lastPurge = Stopwatch.GetTimestamp();
@@ -36,6 +37,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         functions = context is null ? null : GRGlInterface.CreateOpenGl(FindFunction);
         gpu = functions is null ? null : GRContext.CreateGl(functions);
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
+        flush = context is null ? null : (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     }
 
     /// <summary>Says what kind of framebuffer and driver the next window needs.</summary>
@@ -78,6 +80,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Format.ToGlSizedFormat()));
         surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, Format);
         return surface.Canvas;
+    }
+
+    // Without it, a driver that rasterises on the CPU would start on the frame only at the swap.
+    public void StartDriver()
+    {
+        if (flush is not null)
+            flush();
     }
 
     public void Present()

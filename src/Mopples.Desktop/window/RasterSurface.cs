@@ -26,6 +26,10 @@ internal sealed unsafe class RasterSurface : IWindowSurface
         return surface.Canvas;
     }
 
+    public void StartDriver()
+    {
+    }
+
     public void Present()
     {
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);

@@ -20,8 +20,10 @@ public sealed class FrameRenderer : IDisposable
 
     /// <param name="width">The canvas's width in pixels.</param>
     /// <param name="height">The canvas's height in pixels.</param>
-    public void Draw(SKCanvas canvas, int width, int height)
+    /// <param name="startDriver">Has the GPU's driver start on the work handed to it so far, without waiting.</param>
+    public void Draw(SKCanvas canvas, int width, int height, Action? startDriver = null)
     {
+        painter.StartDriver = startDriver;
         var window = new Rect(Vector2.Zero, new Vector2(width, height));
         var view = Camera.Main.ToScreen * Screen.FitInto(window.Size);
         var entries = list.Gather(forPointer: false);

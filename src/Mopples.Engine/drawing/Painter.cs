@@ -12,8 +12,12 @@ internal sealed class Painter : IDisposable
 
     private const int MostTints = 1024;
 
-    /// <summary>Draws between hand-overs to the GPU's driver; fewer would cost more than the overlap saves.</summary>
-    private const int DrawsPerFlush = 128;
+    /// <summary>
+    /// Draws between hand-overs to the GPU's driver. A driver that draws on the CPU rasterises only what it has been
+    /// handed, so the more often it is handed some, the more of its work overlaps the drawing of the rest; fewer than
+    /// this cost more than the overlap saves.
+    /// </summary>
+    private const int DrawsPerFlush = 32;
 
     /// <summary>In window pixels; a smaller sprite is drawn whole, as trimming it would save little.</summary>
     private const float SmallestTrimmed = 64 * 64;
@@ -28,6 +32,9 @@ internal sealed class Painter : IDisposable
     private int drawsSinceFlush;
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Has the driver start on what it has been handed, without waiting for it; called after each hand-over.</summary>
+    public Action? StartDriver { get; set; }
 
     /// <summary>The opacity handed down by canvas groups.</summary>
     public float Alpha { get; private set; }
@@ -72,6 +79,7 @@ internal sealed class Painter : IDisposable
             // Hands what is drawn so far to the driver, which may work on it while the rest of the frame is drawn.
             drawsSinceFlush = 0;
             gpu.Flush(submit: false);
+            StartDriver?.Invoke();
         }
     }
 
