@@ -10,11 +10,14 @@ namespace Mopples.Engine;
 /// </summary>
 public sealed partial class Material(string shaderName)
 {
-    private static readonly Dictionary<string, (SKRuntimeEffect, HashSet<string>)> effects = [];
+    private static readonly Dictionary<string, (SKRuntimeEffect, string[], HashSet<string>)> effects = [];
 
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
     private SKShader? shader;
+    private SKShader? child;
+    private SKRuntimeEffectUniforms? uniforms;
+    private SKRuntimeEffectChildren? children;
     private SKImage? boundImage;
     private bool hasChanged;
 
@@ -63,11 +66,13 @@ public sealed partial class Material(string shaderName)
         if (shader is not null && !hasChanged && image == boundImage)
             return shader;
 
-        var (effect, colorNames) = Effect();
-        using var uniforms = new SKRuntimeEffectUniforms(effect);
+        // The values and children are kept from shader to shader, as Skia copies them into each shader it makes; a
+        // glowing coat makes one every frame.
+        var (effect, names, colorNames) = Effect();
+        uniforms ??= new SKRuntimeEffectUniforms(effect);
 
         // Skia hands this memory out uncleared, so a property that was never set is written too, as zero.
-        foreach (var name in effect.Uniforms)
+        foreach (var name in names)
         {
             var color = GetColor(name);
             if (colorNames.Contains(name))
@@ -76,14 +81,18 @@ public sealed partial class Material(string shaderName)
                 uniforms[name] = GetFloat(name);
         }
 
-        using var children = new SKRuntimeEffectChildren(effect);
-        using var child = image?.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
-            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
-        if (child is not null)
-            children[effect.Children[0]] = child;
+        children ??= new SKRuntimeEffectChildren(effect);
+        if (image != boundImage || (child is null && image is not null))
+        {
+            child?.Dispose();
+            child = image?.ToShader(
+                SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
+                SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+            if (effect.Children.Count > 0)
+                children[effect.Children[0]] = child;
+        }
 
-        Release();
+        shader?.Dispose();
         (boundImage, hasChanged) = (image, false);
         return shader = effect.ToShader(uniforms, children);
     }
@@ -91,7 +100,10 @@ public sealed partial class Material(string shaderName)
     internal void Release()
     {
         shader?.Dispose();
-        shader = null;
+        child?.Dispose();
+        uniforms?.Dispose();
+        children?.Dispose();
+        (shader, child, uniforms, children, boundImage) = (null, null, null, null, null);
     }
 
     private Material Set<T>(Dictionary<string, T> values, string name, T value) where T : IEquatable<T>
@@ -102,14 +114,14 @@ public sealed partial class Material(string shaderName)
         return this;
     }
 
-    private (SKRuntimeEffect Effect, HashSet<string> ColorNames) Effect()
+    private (SKRuntimeEffect Effect, string[] Names, HashSet<string> ColorNames) Effect()
     {
         if (effects.TryGetValue(shaderName, out var known))
             return known;
         var source = Assets.ReadText($"shaders/{shaderName}.sksl");
         var effect = SKRuntimeEffect.CreateShader(source, out var errors)
             ?? throw new InvalidDataException($"Shader {shaderName}: {errors}");
-        return effects[shaderName] = (effect, [.. ColorUniform().Matches(source).Select(m => m.Groups[1].Value)]);
+        return effects[shaderName] = (effect, [.. effect.Uniforms], [.. ColorUniform().Matches(source).Select(m => m.Groups[1].Value)]);
     }
 
     [GeneratedRegex(@"uniform\s+(?:float4|half4)\s+(\w+)")]

@@ -115,6 +115,25 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AMaterialShowsEachChangeOfItsPropertiesInTheFrameAfterIt()
+    {
+        Assets.Folder = Host.PathOf("assets");
+        Directory.CreateDirectory(Assets.PathOf("shaders"));
+        File.WriteAllText(
+            Assets.PathOf("shaders/sum.sksl"),
+            "uniform float4 a; uniform float b; half4 main(float2 p) { return half4(a.rgb + b, 1); }");
+        var material = new Material("sum");
+        new SceneObject("view").Sized(1, 1).Add(new MaterialView(material));
+
+        foreach (var (a, b, shown) in (ReadOnlySpan<(Color, float, Color)>)
+            [(red, 0, red), (red, 1, Color.White), (blue, 0, blue), (blue, 0, blue), (Color.Black, 0, Color.Black)])
+        {
+            material.Set("a", a).Set("b", b);
+            Assert.Equal(shown, Host.ColorAt(middle));
+        }
+    }
+
+    [Fact]
     public void RetainedLayersShowEveryChangeAndWhatIsDrawnBetweenThem()
     {
         var back = Box(Canvas.Create("Back", -2, retains: true), red.WithAlpha(0.5f), 600);
