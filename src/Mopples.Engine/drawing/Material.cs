@@ -121,7 +121,8 @@ public sealed partial class Material(string shaderName)
         var source = Assets.ReadText($"shaders/{shaderName}.sksl");
         var effect = SKRuntimeEffect.CreateShader(source, out var errors)
             ?? throw new InvalidDataException($"Shader {shaderName}: {errors}");
-        return effects[shaderName] = (effect, [.. effect.Uniforms], [.. ColorUniform().Matches(source).Select(m => m.Groups[1].Value)]);
+        HashSet<string> colorNames = [.. ColorUniform().Matches(source).Select(m => m.Groups[1].Value)];
+        return effects[shaderName] = (effect, [.. effect.Uniforms], colorNames);
     }
 
     [GeneratedRegex(@"uniform\s+(?:float4|half4)\s+(\w+)")]

@@ -33,7 +33,7 @@ internal sealed class Painter : IDisposable
 
     public SKCanvas Canvas { get; private set; } = null!;
 
-    /// <summary>Has the driver start on what it has been handed, without waiting for it; called after each hand-over.</summary>
+    /// <summary>Has the driver start on what it was handed, without waiting; called after each hand-over.</summary>
     public Action? StartDriver { get; set; }
 
     /// <summary>The opacity handed down by canvas groups.</summary>
