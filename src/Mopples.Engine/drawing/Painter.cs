@@ -142,8 +142,7 @@ internal sealed class Painter : IDisposable
         var toTarget = SKMatrix.CreateScaleTranslation(
             target.Width / source.Width, target.Height / source.Height, target.Left, target.Top);
         var shade = ToSkia(color.WithAlpha(color.A * Alpha));
-        var toWindow = Canvas.TotalMatrix.PreConcat(toTarget);
-        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, toWindow, shade))
+        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, Canvas.TotalMatrix.PreConcat(toTarget), shade))
             return;
 
         foreach (var piece in trim.Pieces)

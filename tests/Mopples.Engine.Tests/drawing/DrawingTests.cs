@@ -93,11 +93,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void APropertyThatAMaterialNeverSetIsZeroWhateverWasDrawnBefore()
     {
-        Assets.Folder = Host.PathOf("assets");
-        Directory.CreateDirectory(Assets.PathOf("shaders"));
-        File.WriteAllText(
-            Assets.PathOf("shaders/sum.sksl"),
-            "uniform float4 a; uniform float b; half4 main(float2 p) { return half4(a.rgb + b, 1); }");
+        WriteSumShader();
 
         for (var i = 0; i < 20; i++)
         {
@@ -117,11 +113,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void AMaterialShowsEachChangeOfItsPropertiesInTheFrameAfterIt()
     {
-        Assets.Folder = Host.PathOf("assets");
-        Directory.CreateDirectory(Assets.PathOf("shaders"));
-        File.WriteAllText(
-            Assets.PathOf("shaders/sum.sksl"),
-            "uniform float4 a; uniform float b; half4 main(float2 p) { return half4(a.rgb + b, 1); }");
+        WriteSumShader();
         var material = new Material("sum");
         new SceneObject("view").Sized(1, 1).Add(new MaterialView(material));
 
@@ -255,6 +247,16 @@ public sealed class DrawingTests : EngineTest
             var sprite = new Sprite(Texture.FromPixels(2, 2, [color, color, color, color]));
             return parent.Child("picture").Sized(300, 300).Add(new Image(sprite)).Object;
         }
+    }
+
+    /// <summary>A shader named "sum" that shows the colour <c>a</c> with <c>b</c> added to each channel.</summary>
+    private void WriteSumShader()
+    {
+        Assets.Folder = Host.PathOf("assets");
+        Directory.CreateDirectory(Assets.PathOf("shaders"));
+        File.WriteAllText(
+            Assets.PathOf("shaders/sum.sksl"),
+            "uniform float4 a; uniform float b; half4 main(float2 p) { return half4(a.rgb + b, 1); }");
     }
 
     private static Image Box(SceneObject parent, Color color, float size) =>
