@@ -5,17 +5,26 @@ namespace Mopples.Desktop;
 /// <summary>
 /// How the C library's allocator, which the graphics driver and Skia draw on, holds memory in this process. Left to
 /// itself, GNU's allocator raises the size from which it maps a block on its own each time such a block is freed, so
-/// that the driver's freed textures and buffers stay in the heap as gaps and the heap's free top is kept. Fewer
-/// arenas for the driver's threads were tried as well and saved nothing measurable.
+/// that the driver's freed textures and buffers stay in the heap as gaps and the heap's free top is kept. And it gives
+/// back only the free top of each heap, never the free pages between the blocks in use, which the driver's work on a
+/// frame leaves by the megabyte. Fewer arenas for the driver's threads were tried as well and saved nothing measurable.
 /// </summary>
 public static partial class NativeHeap
 {
     /// <summary>A block this large or larger is mapped on its own and goes back to the system when freed.</summary>
     public const int OwnMappingBytes = 1 << 20;
 
+    /// <summary>
+    /// How often the free pages inside the heaps go back to the system. Each time takes a couple of milliseconds, on a
+    /// worker, so that no frame waits for it.
+    /// </summary>
+    public static readonly TimeSpan ReleaseInterval = TimeSpan.FromSeconds(1);
+
     // The option numbers of GNU's mallopt.
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
+
+    private static System.Threading.Timer? releasing;
 
     /// <summary>
     /// Sets the allocator up for the whole process; first thing, before the driver is loaded. Other systems, and C
@@ -31,6 +40,7 @@ public static partial class NativeHeap
             // Each answers 1 when it takes the setting. Setting the thresholds also stops their growth.
             var mapped = Mallopt(MmapThreshold, OwnMappingBytes) == 1;
             var trimmed = Mallopt(TrimThreshold, OwnMappingBytes) == 1;
+            releasing ??= new System.Threading.Timer(_ => Release(), null, ReleaseInterval, ReleaseInterval);
             return mapped && trimmed;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
@@ -39,6 +49,13 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>Hands the free pages of every heap back to the system; the blocks in use stay where they are.</summary>
+    /// <returns>Whether any memory went back.</returns>
+    public static bool Release() => OperatingSystem.IsLinux() && MallocTrim(0) == 1;
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int Mallopt(int option, int value);
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint keep);
 }
