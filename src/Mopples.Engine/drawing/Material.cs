@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -10,14 +11,16 @@ namespace Mopples.Engine;
 /// </summary>
 public sealed partial class Material(string shaderName)
 {
-    private static readonly Dictionary<string, (SKRuntimeEffect, string[], HashSet<string>)> effects = [];
+    private static readonly Dictionary<string, Effect> effects = [];
 
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
-    private SKShader? shader;
+
+    /// <summary>Skia's shader, a reference of this material's own; none until first drawn.</summary>
+    private nint shader;
     private SKShader? child;
-    private SKRuntimeEffectUniforms? uniforms;
-    private SKRuntimeEffectChildren? children;
+    private float[]? values;
+    private nint[]? children;
     private SKImage? boundImage;
     private bool hasChanged;
 
@@ -60,50 +63,50 @@ public sealed partial class Material(string shaderName)
             Set(name, Color.Lerp(from.GetColor(name), value, t));
     }
 
-    internal SKShader ShaderFor(float pixelsAcross)
+    /// <summary>Skia's shader for the present properties, valid until the next call or <see cref="Release"/>.</summary>
+    internal nint ShaderFor(float pixelsAcross)
     {
         var image = Texture?.ImageFor(pixelsAcross);
-        if (shader is not null && !hasChanged && image == boundImage)
+        if (shader != 0 && !hasChanged && image == boundImage)
             return shader;
 
-        // The values and children are kept from shader to shader, as Skia copies them into each shader it makes; a
-        // glowing coat makes one every frame.
-        var (effect, names, colorNames) = Effect();
-        uniforms ??= new SKRuntimeEffectUniforms(effect);
-
-        // Skia hands this memory out uncleared, so a property that was never set is written too, as zero.
-        foreach (var name in names)
+        // A glowing coat makes a shader every frame, so the values and children are kept from one to the next; Skia
+        // copies the values into each shader it makes.
+        var effect = Find();
+        values ??= new float[effect.Skia.UniformSize / sizeof(float)];
+        foreach (var (name, at, isColor) in effect.Uniforms)
         {
+            if (!isColor)
+            {
+                values[at] = GetFloat(name);
+                continue;
+            }
+
             var color = GetColor(name);
-            if (colorNames.Contains(name))
-                uniforms[name] = new SKColorF(color.R, color.G, color.B, color.A);
-            else
-                uniforms[name] = GetFloat(name);
+            (values[at], values[at + 1], values[at + 2], values[at + 3]) = (color.R, color.G, color.B, color.A);
         }
 
-        children ??= new SKRuntimeEffectChildren(effect);
+        children ??= new nint[effect.Skia.Children.Count];
         if (image != boundImage || (child is null && image is not null))
         {
             child?.Dispose();
             child = image?.ToShader(
                 SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
                 SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
-            if (effect.Children.Count > 0)
-                children[effect.Children[0]] = child;
+            if (children.Length > 0)
+                children[0] = child?.Handle ?? 0;
         }
 
-        shader?.Dispose();
+        SkiaCalls.Unref(shader);
         (boundImage, hasChanged) = (image, false);
-        return shader = effect.ToShader(uniforms, children);
+        return shader = SkiaCalls.MakeShader(effect.Skia, MemoryMarshal.AsBytes(values.AsSpan()), children);
     }
 
     internal void Release()
     {
-        shader?.Dispose();
+        SkiaCalls.Unref(shader);
         child?.Dispose();
-        uniforms?.Dispose();
-        children?.Dispose();
-        (shader, child, uniforms, children, boundImage) = (null, null, null, null, null);
+        (shader, child, values, children, boundImage) = (0, null, null, null, null);
     }
 
     private Material Set<T>(Dictionary<string, T> values, string name, T value) where T : IEquatable<T>
@@ -114,7 +117,7 @@ public sealed partial class Material(string shaderName)
         return this;
     }
 
-    private (SKRuntimeEffect Effect, string[] Names, HashSet<string> ColorNames) Effect()
+    private Effect Find()
     {
         if (effects.TryGetValue(shaderName, out var known))
             return known;
@@ -122,8 +125,43 @@ public sealed partial class Material(string shaderName)
         var effect = SKRuntimeEffect.CreateShader(source, out var errors)
             ?? throw new InvalidDataException($"Shader {shaderName}: {errors}");
         HashSet<string> colorNames = [.. ColorUniform().Matches(source).Select(m => m.Groups[1].Value)];
-        return effects[shaderName] = (effect, [.. effect.Uniforms], colorNames);
+        return effects[shaderName] = new Effect(effect, Layout(effect, colorNames));
     }
+
+    /// <summary>
+    /// Where each uniform lies among the effect's values, in floats: read off the values that Skia's wrapper writes,
+    /// each uniform marked with a number of its own, so that the layout is Skia's whatever it is.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A uniform is neither a float nor a colour.</exception>
+    private (string Name, int At, bool IsColor)[] Layout(SKRuntimeEffect effect, HashSet<string> colorNames)
+    {
+        const float FirstMark = 1 << 20;
+        var names = effect.Uniforms.ToArray();
+        using var marked = new SKRuntimeEffectUniforms(effect);
+        for (var i = 0; i < names.Length; i++)
+        {
+            var mark = FirstMark + i;
+            if (colorNames.Contains(names[i]))
+                marked[names[i]] = new SKColorF(mark, mark, mark, mark);
+            else
+                marked[names[i]] = mark;
+        }
+
+        using var data = marked.ToData();
+        var written = MemoryMarshal.Cast<byte, float>(data.AsSpan());
+        var layout = new (string, int, bool)[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var at = written.IndexOf(FirstMark + i);
+            if (at < 0)
+                throw new InvalidDataException($"Shader {shaderName}: {names[i]} is neither a float nor a colour.");
+            layout[i] = (names[i], at, colorNames.Contains(names[i]));
+        }
+
+        return layout;
+    }
+
+    private sealed record Effect(SKRuntimeEffect Skia, (string Name, int At, bool IsColor)[] Uniforms);
 
     [GeneratedRegex(@"uniform\s+(?:float4|half4)\s+(\w+)")]
     private static partial Regex ColorUniform();

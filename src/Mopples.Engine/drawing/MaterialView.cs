@@ -18,7 +18,7 @@ public sealed class MaterialView(Material material) : Graphic
         var area = painter.Area;
         var paint = painter.Tint(Color);
         paint.IsAntialias = false;
-        paint.Shader = Material.ShaderFor(area.Width * painter.Scale);
+        SkiaCalls.SetShader(paint, Material.ShaderFor(area.Width * painter.Scale));
         painter.Canvas.Translate(area.Left, area.Top);
         painter.Canvas.Scale(area.Width, area.Height);
         painter.Cost.Cover(painter.Canvas, SKRect.Create(1, 1));
