@@ -33,20 +33,19 @@ internal sealed class ClearTrim
         if (pixmap is null || pixmap.ColorType != SKColorType.Rgba8888)
             return null;
 
+        // Read where they lie: a copy of a large bake would be megabytes for the collector.
         var (width, height) = (pixmap.Width, pixmap.Height);
-        var alpha = pixmap.GetPixelSpan<uint>().ToArray();
-        bool Clear(int x, int y) => alpha[(y * width) + x] >> 24 == 0;
-        bool Faint(int x, int y) => alpha[(y * width) + x] >> 24 <= FaintestStep;
-
+        var rows = pixmap.RowBytes / sizeof(uint);
+        ReadOnlySpan<uint> colors = pixmap.GetPixelSpan<uint>();
         for (var i = 0; i < width; i++)
         {
-            if (!Faint(i, 0) || !Faint(i, height - 1))
+            if (!Faint(colors[i]) || !Faint(colors[((height - 1) * rows) + i]))
                 return null;
         }
 
         for (var i = 0; i < height; i++)
         {
-            if (!Faint(0, i) || !Faint(width - 1, i))
+            if (!Faint(colors[i * rows]) || !Faint(colors[(i * rows) + width - 1]))
                 return null;
         }
 
@@ -61,7 +60,7 @@ internal sealed class ClearTrim
             for (var cell = 0; cell * side < width + side; cell++)
             {
                 var (left, right) = (Math.Min(width, cell * side), Math.Min(width, (cell + 1) * side));
-                var kept = left < width && HoldsAnything(left - 1, top - 1, right + 1, bottom + 1);
+                var kept = left < width && HoldsAnything(colors, left - 1, top - 1, right + 1, bottom + 1);
                 if (kept && start < 0)
                     start = left;
                 if (kept || start < 0)
@@ -76,13 +75,13 @@ internal sealed class ClearTrim
         var share = covered / (width * height);
         return share <= LargestShare ? new ClearTrim([.. pieces], share) : new ClearTrim([new SKRect(0, 0, width, height)], 1);
 
-        bool HoldsAnything(int fromX, int fromY, int toX, int toY)
+        bool HoldsAnything(ReadOnlySpan<uint> colors, int fromX, int fromY, int toX, int toY)
         {
             for (var y = Math.Max(0, fromY); y < Math.Min(height, toY); y++)
             {
                 for (var x = Math.Max(0, fromX); x < Math.Min(width, toX); x++)
                 {
-                    if (!Clear(x, y))
+                    if (colors[(y * rows) + x] >> 24 != 0)
                         return true;
                 }
             }
@@ -90,4 +89,6 @@ internal sealed class ClearTrim
             return false;
         }
     }
+
+    private static bool Faint(uint color) => color >> 24 <= FaintestStep;
 }
