@@ -4,6 +4,7 @@ using Mopples.Desktop;
 
 // As the game does, so that each part measures the process that players run.
 NativeHeap.Configure();
+NativeHeap.StartReleasing();
 return args switch
 {
     [] => Report.Run(Console.Out),

@@ -24,6 +24,7 @@ public static partial class NativeHeap
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
 
+    private static bool configured;
     private static System.Threading.Timer? releasing;
 
     /// <summary>
@@ -40,13 +41,22 @@ public static partial class NativeHeap
             // Each answers 1 when it takes the setting. Setting the thresholds also stops their growth.
             var mapped = Mallopt(MmapThreshold, OwnMappingBytes) == 1;
             var trimmed = Mallopt(TrimThreshold, OwnMappingBytes) == 1;
-            releasing ??= new System.Threading.Timer(_ => Release(), null, ReleaseInterval, ReleaseInterval);
-            return mapped && trimmed;
+            return configured = mapped && trimmed;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Has a worker <see cref="Release"/> every <see cref="ReleaseInterval"/> for the rest of the process, once the
+    /// allocator took the settings.
+    /// </summary>
+    public static void StartReleasing()
+    {
+        if (configured)
+            releasing ??= new System.Threading.Timer(_ => Release(), null, ReleaseInterval, ReleaseInterval);
     }
 
     /// <summary>Hands the free pages of every heap back to the system; the blocks in use stay where they are.</summary>

@@ -15,7 +15,10 @@ public sealed class NativeHeapTests
         Assert.True(NativeHeap.Configure());
     }
 
-    /// <summary>Each freed block lies between two in use, so that no free top can take it and only a release gives it back.</summary>
+    /// <summary>
+    /// Each freed block lies between two in use, so that no free top can take it and only a release gives it back. No
+    /// worker releases in this process, which could take the pages first.
+    /// </summary>
     [Fact]
     public void FreePagesBetweenBlocksInUseGoBack()
     {
