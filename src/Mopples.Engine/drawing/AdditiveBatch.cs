@@ -43,7 +43,7 @@ internal sealed class AdditiveBatch
     }
 
     /// <summary>Draws what waits onto the canvas, whose clip it was taken under.</summary>
-    public void Flush(SKCanvas canvas, AtlasArrays arrays)
+    public void Flush(SKCanvas canvas)
     {
         if (waiting.Count == 0)
             return;
@@ -52,7 +52,7 @@ internal sealed class AdditiveBatch
         canvas.ResetMatrix();
         foreach (var (image, call) in waiting)
         {
-            call.Draw(canvas, image, adding, arrays);
+            call.Draw(canvas, image, adding);
             spare.Push(call);
         }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Mopples.Engine;
@@ -8,23 +9,30 @@ namespace Mopples.Engine;
 /// </summary>
 internal sealed class AtlasCall
 {
-    private readonly List<(SKRect Source, SKRotationScaleMatrix Transform, SKColor Color)> pieces = [];
+    private readonly List<SKRect> sources = [];
+    private readonly List<SKRotationScaleMatrix> transforms = [];
+    private readonly List<SKColor> colors = [];
 
-    public int Count => pieces.Count;
+    public int Count => sources.Count;
 
-    public void Add(SKRect source, SKRotationScaleMatrix transform, SKColor color) => pieces.Add((source, transform, color));
+    public void Add(SKRect source, SKRotationScaleMatrix transform, SKColor color)
+    {
+        sources.Add(source);
+        transforms.Add(transform);
+        colors.Add(color);
+    }
 
     /// <summary>Draws the pieces gathered so far, in order, and forgets them.</summary>
     /// <param name="paint">Its colour is left out; its blend mode lays the pieces over what is there.</param>
-    public void Draw(SKCanvas canvas, SKImage image, SKPaint paint, AtlasArrays arrays)
+    public void Draw(SKCanvas canvas, SKImage image, SKPaint paint)
     {
-        if (pieces.Count == 0)
+        if (sources.Count == 0)
             return;
 
-        var (sources, transforms, colors) = arrays.For(pieces.Count);
-        for (var i = 0; i < pieces.Count; i++)
-            (sources[i], transforms[i], colors[i]) = pieces[i];
-        canvas.DrawAtlas(image, sources, transforms, colors, SKBlendMode.Modulate, Painter.Smooth, paint);
-        pieces.Clear();
+        SkiaCalls.DrawAtlas(canvas, image, CollectionsMarshal.AsSpan(sources), CollectionsMarshal.AsSpan(transforms),
+            CollectionsMarshal.AsSpan(colors), Painter.Smooth, paint);
+        sources.Clear();
+        transforms.Clear();
+        colors.Clear();
     }
 }

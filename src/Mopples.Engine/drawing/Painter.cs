@@ -47,8 +47,6 @@ internal sealed class Painter : IDisposable
 
     public StampBatch Stamps { get; } = new();
 
-    public AtlasArrays Arrays { get; } = new();
-
     public DrawCost Cost { get; } = new();
 
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
@@ -86,7 +84,7 @@ internal sealed class Painter : IDisposable
     /// <summary>
     /// Draws the sprites held back from a run of draws that add light. Call before the clip or the canvas changes.
     /// </summary>
-    public void EndRun() => adding.Flush(Canvas, Arrays);
+    public void EndRun() => adding.Flush(Canvas);
 
     /// <summary>Switches to another space, given by its way into the world.</summary>
     public void UseSpace(Matrix3x2 toWorld)
@@ -151,7 +149,7 @@ internal sealed class Painter : IDisposable
         Canvas.Concat(toTarget);
         paint.Reset();
         paint.BlendMode = blend;
-        pieces.Draw(Canvas, image, paint, Arrays);
+        pieces.Draw(Canvas, image, paint);
         Canvas.Restore();
     }
 

@@ -29,7 +29,7 @@ internal sealed class StampBatch
                 width / source.Width, -angle, position.X, -position.Y, source.Width / 2, source.Height / 2), Painter.ToSkia(color));
         }
 
-        call.Draw(painter.Canvas, image, painter.Fill(Color.White), painter.Arrays);
+        call.Draw(painter.Canvas, image, painter.Fill(Color.White));
         stamps.Clear();
         widest = 0;
     }
