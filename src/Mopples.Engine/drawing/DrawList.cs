@@ -4,7 +4,10 @@ namespace Mopples.Engine;
 internal sealed class DrawList
 {
     private static readonly Comparison<Entry> backToFront = static (a, b) =>
-        (a.Layer, a.SortingOrder, -a.Depth, a.Index).CompareTo((b.Layer, b.SortingOrder, -b.Depth, b.Index));
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
+        : (-a.Depth).CompareTo(-b.Depth) is var nearer and not 0 ? nearer
+        : a.Index.CompareTo(b.Index);
 
     private readonly List<Entry> entries = [];
     private bool forPointer;
@@ -35,7 +38,7 @@ internal sealed class DrawList
         if (!node.Active)
             return;
 
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i].IsRunning && !Inherit(components[i], ref state))
@@ -56,7 +59,7 @@ internal sealed class DrawList
             }
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], state);
     }

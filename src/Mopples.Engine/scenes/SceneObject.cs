@@ -26,6 +26,11 @@ public sealed partial class SceneObject : Owner
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The lists themselves, for the walks of every frame, which their read-only views would slow.</summary>
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     public override int Life => life;
 
     public bool Active
