@@ -16,6 +16,8 @@ internal sealed class AdditiveBatch
     private readonly List<(SKImage Image, AtlasCall Call)> waiting = [];
     private readonly Stack<AtlasCall> spare = new();
 
+    public bool IsEmpty => waiting.Count == 0;
+
     /// <summary>
     /// Takes pieces of a picture placed on the window by a turn, a scale alike on both axes and a shift; false, taking
     /// nothing, for any other placement.

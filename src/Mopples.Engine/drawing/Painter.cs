@@ -19,6 +19,12 @@ internal sealed class Painter : IDisposable
     /// </summary>
     private const int DrawsPerFlush = 32;
 
+    /// <summary>
+    /// Window pixels between hand-overs, in windows: the starbursts of a clear are a few draws of many pixels, which the
+    /// rasteriser can work through while the rest of the frame is drawn.
+    /// </summary>
+    private const float WindowsPerFlush = 0.5f;
+
     /// <summary>In window pixels; a smaller sprite is drawn whole, as trimming it would save little.</summary>
     private const float SmallestTrimmed = 64 * 64;
     private static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
@@ -30,6 +36,8 @@ internal sealed class Painter : IDisposable
     private Matrix3x2 worldToWindow;
     private SKBlendMode blend;
     private int drawsSinceFlush;
+    private double pixelsAtFlush;
+    private double pixelsPerFlush = double.PositiveInfinity;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -65,6 +73,7 @@ internal sealed class Painter : IDisposable
 
         var area = graphic.FillsWindow ? window.Transform(toLocal) : graphic.Object.Rect;
         Area = new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
+        pixelsPerFlush = window.Size.X * window.Size.Y * WindowsPerFlush;
         Alpha = alpha;
         blend = graphic.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         if (!graphic.IsAdditive)
@@ -72,19 +81,20 @@ internal sealed class Painter : IDisposable
         UseSpace(projection);
         Cost.Begin(graphic.CostKind);
         graphic.Draw(this);
-        if (++drawsSinceFlush >= DrawsPerFlush && Canvas.Context is GRContext gpu)
-        {
-            // Hands what is drawn so far to the driver, which may work on it while the rest of the frame is drawn.
-            drawsSinceFlush = 0;
-            gpu.Flush(submit: false);
-            StartDriver?.Invoke();
-        }
+        // Sprites that add light wait for the end of their run, so their pixels are handed over then.
+        if (++drawsSinceFlush >= DrawsPerFlush || (adding.IsEmpty && PixelsSinceFlush >= pixelsPerFlush))
+            HandOver();
     }
 
     /// <summary>
     /// Draws the sprites held back from a run of draws that add light. Call before the clip or the canvas changes.
     /// </summary>
-    public void EndRun() => adding.Flush(Canvas);
+    public void EndRun()
+    {
+        adding.Flush(Canvas);
+        if (PixelsSinceFlush >= pixelsPerFlush)
+            HandOver();
+    }
 
     /// <summary>Switches to another space, given by its way into the world.</summary>
     public void UseSpace(Matrix3x2 toWorld)
@@ -157,6 +167,26 @@ internal sealed class Painter : IDisposable
     {
         ForgetTints();
         paint.Dispose();
+    }
+
+    private double PixelsSinceFlush
+    {
+        get
+        {
+            // The count of pixels starts again with each frame.
+            pixelsAtFlush = Math.Min(pixelsAtFlush, Cost.TotalPixels);
+            return Cost.TotalPixels - pixelsAtFlush;
+        }
+    }
+
+    /// <summary>Hands what is drawn so far to the driver, which may work on it while the rest of the frame is drawn.</summary>
+    private void HandOver()
+    {
+        if (Canvas.Context is not GRContext gpu)
+            return;
+        (drawsSinceFlush, pixelsAtFlush) = (0, Cost.TotalPixels);
+        gpu.Flush(submit: false);
+        StartDriver?.Invoke();
     }
 
     private static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
