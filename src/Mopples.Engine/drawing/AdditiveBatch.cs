@@ -47,7 +47,7 @@ internal sealed class AdditiveBatch
     /// <summary>Draws what waits onto the canvas, whose clip it was taken under.</summary>
     public void Flush(SKCanvas canvas)
     {
-        if (waiting.Count == 0)
+        if (IsEmpty)
             return;
 
         canvas.Save();

@@ -13,8 +13,6 @@ internal sealed class AtlasCall
     private readonly List<SKRotationScaleMatrix> transforms = [];
     private readonly List<SKColor> colors = [];
 
-    public int Count => sources.Count;
-
     public void Add(SKRect source, SKRotationScaleMatrix transform, SKColor color)
     {
         sources.Add(source);
