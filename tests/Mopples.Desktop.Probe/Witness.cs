@@ -6,11 +6,17 @@ internal sealed class Witness : Component, IWheelHandler, IClickHandler
     private static readonly AudioClip tone = new("tone", () => 1, () =>
         [.. Enumerable.Range(0, Mixer.SampleRate * Mixer.Channels).Select(i => (short)(8000 * MathF.Sin(i / 30f)))]);
 
-    /// <summary>A blue window with a red button, 400 by 200, in the middle of the canvas's upper half.</summary>
+    /// <summary>
+    /// A blue window with a red button, 400 by 200, in the middle of the canvas's upper half, and low in its lower half
+    /// a green strip, 800 by 60, of 400 boxes, each overlapping the next by half so that no seam shows, that the driver
+    /// gets in one batch, tens of kilobytes of corners.
+    /// </summary>
     public static SceneRecipe Scene { get; } = new("Probe", () =>
     {
         var canvas = Canvas.Create("Canvas", 1);
         canvas.Add(new Image { Color = Color.Hex(0x0000FF), FillsWindow = true });
+        for (var i = 0; i < 400; i++)
+            canvas.Child("Strip").At(-399 + (2 * i), -700).Sized(4, 60).Add(new Image { Color = Color.Hex(0x00FF00) });
         var button = canvas.Child("Button").At(0, 480).Sized(400, 200);
         button.Add(new Image { Color = Color.Hex(0xFF0000), CatchesPointer = true });
         button.Add(new Witness());

@@ -66,6 +66,22 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(withOpenGl, !game.Lines.Any(line => line.StartsWith("Drawing without OpenGL")));
     }
 
+    /// <summary>The corners of a batch too large for the driver to queue at once all reach it, the last ones too.</summary>
+    [Fact]
+    public void ALargeBatchOfDrawsReachesTheWindowWhole()
+    {
+        using var game = new GameProcess(screen, probe);
+        game.WaitForPicture(
+            shot => Green(shot[40, 415]) && Green(shot[135, 415]) && Green(shot[230, 415])
+                && (shot[30, 415], shot[240, 415], shot[135, 395], shot[135, 435]) == (Blue, Blue, Blue, Blue),
+            "the whole strip");
+        game.Close();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Drawing without OpenGL"));
+
+        static bool Green(uint color) => color >> 16 < 60 && ((color >> 8) & 0xFF) > 200 && (color & 0xFF) < 60;
+    }
+
     [Theory]
     [InlineData(Native.Terminate, false)]
     [InlineData(Native.Interrupt, true)]

@@ -14,16 +14,17 @@ internal sealed class Painter : IDisposable
 
     /// <summary>
     /// Draws between hand-overs to the GPU's driver. A driver that draws on the CPU rasterises only what it has been
-    /// handed, so the more often it is handed some, the more of its work overlaps the drawing of the rest; fewer than
-    /// this cost more than the overlap saves.
+    /// handed, so the more often it is handed some, the more of its work overlaps the drawing of the rest; but each
+    /// hand-over is a batch that all of its rasterising threads finish together, waiting for the slowest, so more often
+    /// than this costs more than the overlap saves.
     /// </summary>
-    private const int DrawsPerFlush = 32;
+    private const int DrawsPerFlush = 64;
 
     /// <summary>
     /// Window pixels between hand-overs, in windows: the starbursts of a clear are a few draws of many pixels, which the
     /// rasteriser can work through while the rest of the frame is drawn.
     /// </summary>
-    private const float WindowsPerFlush = 0.5f;
+    private const float WindowsPerFlush = 2;
 
     /// <summary>In window pixels; a smaller sprite is drawn whole, as trimming it would save little.</summary>
     private const float SmallestTrimmed = 64 * 64;
