@@ -23,11 +23,10 @@ public sealed class FrameRenderer : IDisposable
     /// <param name="startDriver">Has the GPU's driver start on the work handed to it so far, without waiting.</param>
     public void Draw(SKCanvas canvas, int width, int height, Action? startDriver = null)
     {
-        painter.StartDriver = startDriver;
         var window = new Rect(Vector2.Zero, new Vector2(width, height));
         var view = Camera.Main.ToScreen * Screen.FitInto(window.Size);
         var entries = list.Gather(forPointer: false);
-        painter.Cost.BeginFrame();
+        painter.StartFrame(width * height, startDriver);
         frame = (view, window);
         atlas.Prepare(entries, canvas, width, height);
         atlas.Keep(entries, drawShifted);

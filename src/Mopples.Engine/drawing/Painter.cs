@@ -38,12 +38,10 @@ internal sealed class Painter : IDisposable
     private SKBlendMode blend;
     private int drawsSinceFlush;
     private double pixelsAtFlush;
-    private double pixelsPerFlush = double.PositiveInfinity;
+    private double pixelsPerFlush;
+    private Action? startDriver;
 
     public SKCanvas Canvas { get; private set; } = null!;
-
-    /// <summary>Has the driver start on what it was handed, without waiting; called after each hand-over.</summary>
-    public Action? StartDriver { get; set; }
 
     /// <summary>The opacity handed down by canvas groups.</summary>
     public float Alpha { get; private set; }
@@ -60,6 +58,16 @@ internal sealed class Painter : IDisposable
 
     public static SKColor ToSkia(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
+    /// <summary>Starts counting a frame's draws and pixels, for the cost and for the hand-overs to the driver.</summary>
+    /// <param name="windowPixels">The frame's width times its height.</param>
+    /// <param name="startDriver">Has the driver start on what it was handed, without waiting; called after each hand-over.</param>
+    public void StartFrame(float windowPixels, Action? startDriver)
+    {
+        Cost.BeginFrame();
+        (drawsSinceFlush, pixelsAtFlush, pixelsPerFlush) = (0, 0, windowPixels * WindowsPerFlush);
+        this.startDriver = startDriver;
+    }
+
     public void BeginFrame(SKCanvas canvas, Matrix3x2 view)
     {
         (Canvas, worldToWindow) = (canvas, view);
@@ -74,7 +82,6 @@ internal sealed class Painter : IDisposable
 
         var area = graphic.FillsWindow ? window.Transform(toLocal) : graphic.Object.Rect;
         Area = new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
-        pixelsPerFlush = window.Size.X * window.Size.Y * WindowsPerFlush;
         Alpha = alpha;
         blend = graphic.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         if (!graphic.IsAdditive)
@@ -170,15 +177,7 @@ internal sealed class Painter : IDisposable
         paint.Dispose();
     }
 
-    private double PixelsSinceFlush
-    {
-        get
-        {
-            // The count of pixels starts again with each frame.
-            pixelsAtFlush = Math.Min(pixelsAtFlush, Cost.TotalPixels);
-            return Cost.TotalPixels - pixelsAtFlush;
-        }
-    }
+    private double PixelsSinceFlush => Cost.TotalPixels - pixelsAtFlush;
 
     /// <summary>Hands what is drawn so far to the driver, which may work on it while the rest of the frame is drawn.</summary>
     private void HandOver()
@@ -187,7 +186,7 @@ internal sealed class Painter : IDisposable
             return;
         (drawsSinceFlush, pixelsAtFlush) = (0, Cost.TotalPixels);
         gpu.Flush(submit: false);
-        StartDriver?.Invoke();
+        startDriver?.Invoke();
     }
 
     private static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
