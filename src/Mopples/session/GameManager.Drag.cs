@@ -51,6 +51,11 @@ public sealed partial class GameManager
 
         InputManager.Instance?.SetDragHandlerPosition(piece.Object.Position);
         TryPickPieceFromContainer(piece);
+
+        // The board is still and the move's clear is yet to come: a pause now is not seen, and the clear then finds
+        // the youngest generation empty.
+        if (!IsMovePlayingOut)
+            Collector.CollectWhileStill();
     }
 
     public void TryPickPieceFromContainer(Piece piece)
