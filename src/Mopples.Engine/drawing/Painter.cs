@@ -158,13 +158,25 @@ internal sealed class Painter : IDisposable
         var toTarget = SKMatrix.CreateScaleTranslation(
             target.Width / source.Width, target.Height / source.Height, target.Left, target.Top);
         var shade = ToSkia(color.WithAlpha(color.A * Alpha));
-        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, Canvas.TotalMatrix.PreConcat(toTarget), shade))
+        var toWindow = Canvas.TotalMatrix.PreConcat(toTarget);
+        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, toWindow, shade))
             return;
 
-        foreach (var piece in trim.Pieces)
-            pieces.Add(piece, new SKRotationScaleMatrix(1, 0, piece.Left, piece.Top), shade);
+        // Placed on the window, the pieces of sprites of one picture drawn one after another go to the GPU in one call;
+        // in a space of their own, one call each.
         Canvas.Save();
-        Canvas.Concat(toTarget);
+        if (AtlasCall.CanPlace(toWindow))
+        {
+            pieces.Add(trim.Pieces, toWindow, shade);
+            Canvas.ResetMatrix();
+        }
+        else
+        {
+            foreach (var piece in trim.Pieces)
+                pieces.Add(piece, new SKRotationScaleMatrix(1, 0, piece.Left, piece.Top), shade);
+            Canvas.Concat(toTarget);
+        }
+
         paint.Reset();
         paint.BlendMode = blend;
         pieces.Draw(Canvas, image, paint);
