@@ -8,6 +8,9 @@ namespace Mopples.Engine;
 /// </summary>
 internal sealed class AdditiveBatch
 {
+    /// <summary>How far a placement may stray from a turn and an even scale, relative to its scale.</summary>
+    private const float Tolerance = 1e-4f;
+
     private static readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
 
     private readonly List<(SKImage Image, AtlasCall Call)> waiting = [];
@@ -23,9 +26,21 @@ internal sealed class AdditiveBatch
     /// <param name="color">Multiplies the pieces, the alpha handed down included.</param>
     public bool TryAdd(SKImage image, ReadOnlySpan<SKRect> pieces, SKMatrix toWindow, SKColor color)
     {
-        if (!AtlasCall.CanPlace(toWindow))
+        var (cos, sin) = (toWindow.ScaleX, toWindow.SkewY);
+        var slack = Tolerance * MathF.Max(MathF.Abs(cos), MathF.Abs(sin));
+        if (toWindow.Persp0 != 0 || toWindow.Persp1 != 0 || MathF.Abs(toWindow.ScaleY - cos) > slack
+            || MathF.Abs(toWindow.SkewX + sin) > slack)
+        {
             return false;
-        CallFor(image).Add(pieces, toWindow, color);
+        }
+
+        var call = CallFor(image);
+        foreach (var piece in pieces)
+        {
+            var corner = toWindow.MapPoint(piece.Left, piece.Top);
+            call.Add(piece, new SKRotationScaleMatrix(cos, sin, corner.X, corner.Y), color);
+        }
+
         return true;
     }
 

@@ -158,25 +158,13 @@ internal sealed class Painter : IDisposable
         var toTarget = SKMatrix.CreateScaleTranslation(
             target.Width / source.Width, target.Height / source.Height, target.Left, target.Top);
         var shade = ToSkia(color.WithAlpha(color.A * Alpha));
-        var toWindow = Canvas.TotalMatrix.PreConcat(toTarget);
-        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, toWindow, shade))
+        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, Canvas.TotalMatrix.PreConcat(toTarget), shade))
             return;
 
-        // Placed on the window, the pieces of sprites of one picture drawn one after another go to the GPU in one call;
-        // in a space of their own, one call each.
+        foreach (var piece in trim.Pieces)
+            pieces.Add(piece, new SKRotationScaleMatrix(1, 0, piece.Left, piece.Top), shade);
         Canvas.Save();
-        if (AtlasCall.CanPlace(toWindow))
-        {
-            pieces.Add(trim.Pieces, toWindow, shade);
-            Canvas.ResetMatrix();
-        }
-        else
-        {
-            foreach (var piece in trim.Pieces)
-                pieces.Add(piece, new SKRotationScaleMatrix(1, 0, piece.Left, piece.Top), shade);
-            Canvas.Concat(toTarget);
-        }
-
+        Canvas.Concat(toTarget);
         paint.Reset();
         paint.BlendMode = blend;
         pieces.Draw(Canvas, image, paint);

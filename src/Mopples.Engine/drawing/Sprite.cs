@@ -65,19 +65,17 @@ public sealed class Sprite(Texture texture, Rect? region = null)
     /// <summary>The trim of the sprite's image at this size, when the sprite is a whole picture that is worth trimming.</summary>
     internal ClearTrim? TrimFor(float pixelsAcross) => region is null ? texture.TrimFor(pixelsAcross) : null;
 
-    /// <summary>
-    /// An image in which the sprite is at least this many pixels wide, and its place in that image, to be drawn at once:
-    /// a small sprite's image is shared and may change.
-    /// </summary>
+    /// <summary>An image in which the sprite is at least this many pixels wide, and its place in that image.</summary>
     internal (SKImage Image, SKRect Source) ImageFor(float pixelsAcross)
     {
         if (region is not { } part)
-            return texture.PlaceFor(pixelsAcross);
+        {
+            var whole = texture.ImageFor(pixelsAcross);
+            return (whole, SKRect.Create(whole.Width, whole.Height));
+        }
 
-        var (image, bake) = texture.PlaceFor(pixelsAcross * texture.Width / part.Width);
-        var scale = bake.Width / texture.Width;
-        return (image, new SKRect(
-            bake.Left + (part.Min.X * scale), bake.Top + (part.Min.Y * scale),
-            bake.Left + (part.Max.X * scale), bake.Top + (part.Max.Y * scale)));
+        var image = texture.ImageFor(pixelsAcross * texture.Width / part.Width);
+        var scale = (float)image.Width / texture.Width;
+        return (image, new SKRect(part.Min.X * scale, part.Min.Y * scale, part.Max.X * scale, part.Max.Y * scale));
     }
 }

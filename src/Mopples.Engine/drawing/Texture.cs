@@ -7,8 +7,7 @@ namespace Mopples.Engine;
 /// A picture that is baked into pixels when first drawn, once for each power of two at which it is shown, so that it
 /// is sharp in any window and costs nothing in a run that never draws. A frame drawn on a GPU gets bakes that live
 /// there alone, without a copy in memory. A bake that goes undrawn for a while is let go, on the main thread, so that a
-/// screen or a size seen once does not hold its pixels for the rest of the run. The small bakes of pictures read from
-/// markup share sheets (<see cref="BakeSheet"/>).
+/// screen or a size seen once does not hold its pixels for the rest of the run.
 /// </summary>
 public sealed class Texture
 {
@@ -28,12 +27,6 @@ public sealed class Texture
 
     private readonly Lazy<SKPicture> picture;
     private readonly Dictionary<int, Baked> bakes = [];
-
-    /// <summary>
-    /// Whether its small bakes may go on a sheet shared with others: a picture read from markup, which only sprites
-    /// draw. A material's picture needs an image of its own.
-    /// </summary>
-    private bool shares;
 
     /// <param name="paint">Paints the picture within its natural size.</param>
     internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
@@ -67,16 +60,10 @@ public sealed class Texture
     {
         var markup = write();
         return Read(() => new SKSvg().FromSvg(markup) ?? throw new InvalidDataException("The markup holds no picture."));
-    })
-    {
-        shares = true,
-    };
+    });
 
     internal static Texture FromSvg(string path) =>
-        new(() => Read(() => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture.")))
-        {
-            shares = true,
-        };
+        new(() => Read(() => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no picture.")));
 
     /// <summary>For a worker that reads ahead: lets every thread that waits to read markup go first.</summary>
     internal static void LetWaitingReadersFirst()
@@ -95,53 +82,29 @@ public sealed class Texture
             .Select(pixel => Color.Hex((uint)pixel, pixel.Alpha / 255f))];
     }
 
-    /// <summary>The smallest bake that is at least this many pixels wide, as an image of its own. Main thread only.</summary>
-    internal SKImage ImageFor(float pixelsAcross) => BakeFor(pixelsAcross, mayShare: false).Image;
+    /// <summary>The smallest bake that is at least this many pixels wide. Main thread only.</summary>
+    internal SKImage ImageFor(float pixelsAcross) => BakeFor(pixelsAcross).Image;
 
-    /// <summary>
-    /// The smallest bake that is at least this many pixels wide, and where it lies in the image, which a small bake
-    /// shares with others; the image is to be drawn at once, not kept. Main thread only.
-    /// </summary>
-    internal (SKImage Image, SKRect Source) PlaceFor(float pixelsAcross)
-    {
-        var bake = BakeFor(pixelsAcross, mayShare: true);
-        return (bake.Image, bake.Source);
-    }
+    /// <summary>The trim of the bake that <see cref="ImageFor"/> gives, when it fades out before its rim. Main thread only.</summary>
+    internal ClearTrim? TrimFor(float pixelsAcross) => BakeFor(pixelsAcross).Trim;
 
-    /// <summary>
-    /// The trim of the bake that <see cref="PlaceFor"/> gives, when it fades out before its rim and has an image of its
-    /// own. Main thread only.
-    /// </summary>
-    internal ClearTrim? TrimFor(float pixelsAcross) => BakeFor(pixelsAcross, mayShare: true).Trim;
-
-    private Baked BakeFor(float pixelsAcross, bool mayShare)
+    private Baked BakeFor(float pixelsAcross)
     {
         ForgetUnusedBakes();
         var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
-        if (!bakes.TryGetValue(width, out var bake) || bake.Gpu != Gpu || (bake.Sheet is not null && !mayShare))
+        if (!bakes.TryGetValue(width, out var bake) || bake.Gpu != Gpu)
         {
             // Held here until let go, so that a bake on the GPU is never left to a finaliser.
             if (bakes.Count == 0)
                 baked.Add(this);
             bake?.Dispose();
 
-            // The trim is read off the pixels in memory, which a bake on the GPU no longer has. Only a bake that fades
-            // out before its rim goes on a sheet, where its rim meets clear pixels instead of itself.
+            // The trim is read off the pixels in memory, which a bake on the GPU no longer has.
             var pixels = Bake(width);
-            var trim = ClearTrim.Of(pixels);
-            if (shares && mayShare && trim is not null && BakeSheet.Place(pixels, Gpu) is var (sheet, slot))
-            {
-                bake = new Baked(sheet.Source(slot, pixels.Width, pixels.Height), Gpu, null) { Sheet = sheet, Slot = slot };
+            var shown = OnGpu(pixels);
+            bake = new Baked(shown, Gpu, ClearTrim.Of(pixels));
+            if (shown != pixels)
                 pixels.Dispose();
-            }
-            else
-            {
-                var shown = OnGpu(pixels);
-                bake = new Baked(SKRect.Create(pixels.Width, pixels.Height), Gpu, trim) { Own = shown };
-                if (shown != pixels)
-                    pixels.Dispose();
-            }
-
             bakes[width] = bake;
         }
 
@@ -194,18 +157,9 @@ public sealed class Texture
         }
     }
 
-    /// <summary>A bake with an image of its own, or a place on a sheet.</summary>
-    private sealed class Baked(SKRect source, GRRecordingContext? gpu, ClearTrim? trim) : IDisposable
+    private sealed class Baked(SKImage image, GRRecordingContext? gpu, ClearTrim? trim) : IDisposable
     {
-        public SKImage? Own { get; init; }
-
-        public BakeSheet? Sheet { get; init; }
-
-        public int Slot { get; init; }
-
-        public SKImage Image => Own ?? Sheet!.Image;
-
-        public SKRect Source => source;
+        public SKImage Image => image;
 
         public GRRecordingContext? Gpu => gpu;
 
@@ -213,11 +167,7 @@ public sealed class Texture
 
         public int DrawnInFrame { get; set; }
 
-        public void Dispose()
-        {
-            Own?.Dispose();
-            Sheet?.Free(Slot);
-        }
+        public void Dispose() => image.Dispose();
     }
 
     /// <summary>A fresh image of this many pixels across, for the caller to dispose.</summary>

@@ -249,61 +249,6 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
-    /// <summary>
-    /// Small pictures share images, more of them than one image holds, and each shows as itself: a part of a picture
-    /// shows only that part, and a picture baked where another was let go shows nothing of it.
-    /// </summary>
-    [Fact]
-    public void SmallPicturesThatShareAnImageShowAsThemselves()
-    {
-        const int Count = 72;
-        var spots = new SpriteView[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            var spot = new SceneObject($"spot {i}") { Position = new Vector3(-1.6f + (0.4f * (i % 9)), -1.6f + (0.4f * (i / 9)), 0) };
-            spots[i] = spot.Add(new SpriteView(Disc(ColorOf(i), 40)) { Size = new(0.2f) });
-        }
-
-        var halves = new Sprite(Texture.FromMarkup(() => Svg(
-            "<rect x='10' y='30' width='40' height='40' fill='#FF0000'/><rect x='50' y='30' width='40' height='40' fill='#00FF00'/>")),
-            new Rect(new Vector2(0, 0), new Vector2(50, 100)));
-        var half = new SceneObject("half") { Position = new Vector3(0, 1.8f, 0) }.Add(new SpriteView(halves) { Size = new(0.1f, 0.2f) });
-
-        var pixelsPerUnit = (HeadlessHost.PointOf(spots[1].Object) - HeadlessHost.PointOf(spots[0].Object)).X / 0.4f;
-        Assert.InRange(0.2f * pixelsPerUnit, 33, 64);
-        var ring = 0.3f * 0.2f * pixelsPerUnit;
-        Check(new(0, 0), Color.Hex(0xFF0000), half.Object);
-        Check(new(0.045f * pixelsPerUnit, 0), Color.Hex(0xFF0000), half.Object);
-        for (var i = 0; i < Count; i++)
-            Check(new(ring, 0), ColorOf(i), spots[i].Object);
-
-        // Unseen for long, every bake is let go, and the smaller discs are baked where larger ones were.
-        Host.Run(11);
-        for (var i = 0; i < Count; i += 7)
-            spots[i].Sprite = Disc(ColorOf(i + 100), 15);
-        for (var i = 0; i < Count; i++)
-        {
-            Check(Vector2.Zero, ColorOf(i % 7 == 0 ? i + 100 : i), spots[i].Object);
-            Check(new(ring, 0), i % 7 == 0 ? Color.Hex(0) : ColorOf(i), spots[i].Object);
-        }
-
-        void Check(Vector2 offset, Color expected, SceneObject spot)
-        {
-            using var frame = Host.Render(Screen.Width, Screen.Height);
-            var point = HeadlessHost.PointOf(spot) + offset;
-            var seen = Color.Hex((uint)frame.GetPixel((int)point.X, (int)point.Y));
-            Assert.True(MathF.Abs(seen.R - expected.R) + MathF.Abs(seen.G - expected.G) + MathF.Abs(seen.B - expected.B) < 0.02f,
-                $"{seen} at {offset} from {spot.Name}, not {expected}");
-        }
-
-        static Color ColorOf(int i) => Color.Hex((uint)((((i * 53) + 40) % 256) << 16 | (((i * 97) + 80) % 256) << 8 | 255));
-
-        static Sprite Disc(Color color, int radius) => new(Texture.FromMarkup(() =>
-            Svg($"<circle cx='50' cy='50' r='{radius}' fill='#{Maths.RoundToInt(color.R * 255):X2}{Maths.RoundToInt(color.G * 255):X2}FF'/>")));
-
-        static string Svg(string shapes) => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'>{shapes}</svg>";
-    }
-
     /// <summary>A shader named "sum" that shows the colour <c>a</c> with <c>b</c> added to each channel.</summary>
     private void WriteSumShader()
     {
