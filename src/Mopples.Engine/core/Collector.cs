@@ -2,7 +2,7 @@ namespace Mopples.Engine;
 
 /// <summary>
 /// Moves the collector's pauses to moments when nothing moves. A clear allocates a megabyte or two, so that, left alone,
-/// the collector stops one of a clear's busiest frames for a few milliseconds every other clear or so.
+/// the collector stops one of a clear's busiest frames for a few milliseconds every third clear or so.
 /// </summary>
 public static class Collector
 {
@@ -10,6 +10,8 @@ public static class Collector
     private const long WorthCollecting = 256 * 1024;
 
     private static long allocatedAtLast;
+
+    static Collector() => Statics.OnReset(() => allocatedAtLast = 0);
 
     /// <summary>
     /// Collects the youngest objects if the main thread has allocated enough since the last time. Call on the main
