@@ -90,6 +90,12 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         // A blur reaches three deviations, half the softness each, beyond the edge.
         var reach = 1.5f * Softness;
         painter.Cost.Cover(painter.Canvas, SKRect.Inflate(area, reach, reach), Outline + reach);
+        if (Softness > 0 && Outline == 0 && Gloss == 0
+            && SoftBoxes.TryDraw(painter.Canvas, area, radius, Softness / 2, paint))
+        {
+            return;
+        }
+
         painter.Canvas.DrawRoundRect(area, radius, radius, paint);
     }
 

@@ -217,6 +217,49 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A soft box that is drawn again as it was is copied from a bake, which shows what drawing it straight showed,
+    /// wherever within a pixel it begins; one that grows in every frame is never baked.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.37f, 1.81f)]
+    public void ASoftBoxDrawnAgainLooksAsItDidDrawnStraight(float x, float y)
+    {
+        var shadow = Canvas.Create("Canvas", 1).Child("shadow").At(x, y).Sized(300, 120)
+            .Add(new Image { Color = red.WithAlpha(0.6f), CornerRadius = 30, Softness = 40 });
+        Host.Step();
+        using var straight = Host.Render(Screen.Width / 2, Screen.Height / 2);
+        Assert.Equal(0, SoftBoxes.Count);
+
+        Host.Step();
+        using var baked = Host.Render(Screen.Width / 2, Screen.Height / 2);
+        Assert.Equal(1, SoftBoxes.Count);
+        var (centre, edge) = (straight.GetPixel(270, 480), straight.GetPixel(270 + 75 + 10, 480));
+        Assert.True(centre.Red > 100 && edge.Red is > 10 and < 100, $"{centre} {edge}");
+        var worst = 0;
+        for (var row = 0; row < straight.Height; row++)
+        {
+            for (var column = 0; column < straight.Width; column++)
+            {
+                var (a, b) = (straight.GetPixel(column, row), baked.GetPixel(column, row));
+                int[] apart = [Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)];
+                worst = Math.Max(worst, apart.Max());
+            }
+        }
+
+        Assert.InRange(worst, 0, 3);
+
+        for (var i = 1; i <= 5; i++)
+        {
+            shadow.Object.Sized(300 + i, 120);
+            Host.Step();
+            Host.Render(Screen.Width / 4, Screen.Height / 4).Dispose();
+        }
+
+        Assert.Equal(1, SoftBoxes.Count);
+    }
+
     private void AssertNear(Color expected, Vector2 point)
     {
         var seen = Host.ColorAt(point);

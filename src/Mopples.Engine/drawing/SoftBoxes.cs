@@ -1,0 +1,159 @@
+using SkiaSharp;
+
+namespace Mopples.Engine;
+
+/// <summary>
+/// Soft boxes (shadows and glows) baked once into masks and copied in later frames. A GPU renders a blur that is too
+/// wide for its box's straight edges afresh in every frame, on a texture of its own whose framebuffer a driver with a
+/// thread of its own must catch up with; a box that moves by a fraction of a pixel, as one on a shaking board or a
+/// sliding toast does, misses Skia's own cache too. Main thread only.
+/// </summary>
+internal static class SoftBoxes
+{
+    /// <summary>Screens show a handful of soft boxes; a box that is still growing is drawn as it is.</summary>
+    private const int MostKept = 32;
+
+    /// <summary>In pixels; a larger box, such as a glow over the whole window, is drawn as it is.</summary>
+    private const int LargestBake = 1 << 20;
+
+    /// <summary>
+    /// Steps within a pixel at which a box's place is baked: a quarter of a pixel at most from where it is, which a blur
+    /// that wide does not show, and few enough for a box that slides to find its bakes again.
+    /// </summary>
+    private const float Steps = 2;
+
+    /// <summary>Ten seconds at the usual rate, as for the bakes of pictures.</summary>
+    private const int UnusedFrames = 600;
+
+    private static readonly Dictionary<Key, Bake> kept = [];
+    private static readonly Dictionary<Key, int> askedOnce = [];
+    private static readonly List<Key> unused = [];
+    private static readonly SKPaint shape = new() { IsAntialias = true, Color = SKColors.White };
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+    private static int lastSweep;
+
+    static SoftBoxes() => Statics.OnReset(Forget);
+
+    /// <summary>How many bakes are kept.</summary>
+    internal static int Count => kept.Count;
+
+    /// <summary>
+    /// Draws a box with rounded corners, blurred by the given deviation, from a bake when the same box was drawn in an
+    /// earlier frame; false, drawing nothing, when it is new or the canvas turns, skews or stretches it unevenly.
+    /// </summary>
+    /// <param name="paint">Its colour and blend are used; its mask filter is left out.</param>
+    public static bool TryDraw(SKCanvas canvas, SKRect area, float radius, float deviation, SKPaint paint)
+    {
+        var m = canvas.TotalMatrix;
+        var scale = MathF.Abs(m.ScaleX);
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || scale == 0
+            || MathF.Abs(scale - MathF.Abs(m.ScaleY)) > 1e-4f * scale)
+        {
+            return false;
+        }
+
+        Sweep();
+        var box = m.MapRect(area);
+        var (left, top) = (MathF.Floor(box.Left), MathF.Floor(box.Top));
+        var shift = new Vector2(MathF.Round((box.Left - left) * Steps), MathF.Round((box.Top - top) * Steps)) / Steps;
+        var key = new Key(canvas.Context, box.Width, box.Height, radius * scale, deviation * scale, shift);
+        if (!kept.TryGetValue(key, out var bake))
+        {
+            if (!IsAskedAgain(key))
+                return false;
+            var toBake = m.PostConcat(SKMatrix.CreateTranslation(shift.X - box.Left, shift.Y - box.Top));
+            if ((bake = Make(key, toBake, area, radius, paint.MaskFilter)) is null)
+                return false;
+            kept[key] = bake;
+        }
+
+        bake.DrawnInFrame = Clock.Frame;
+        var filter = paint.MaskFilter;
+        paint.MaskFilter = null;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(bake.Mask, left - bake.Margin, top - bake.Margin, Nearest, paint);
+        canvas.Restore();
+        paint.MaskFilter = filter;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the box was asked for in an earlier frame: one seen for the first time may be growing or fading in, and
+    /// would never be drawn the same way again.
+    /// </summary>
+    private static bool IsAskedAgain(Key key)
+    {
+        if (kept.Count >= MostKept || askedOnce.TryAdd(key, Clock.Frame) || askedOnce[key] == Clock.Frame)
+            return false;
+        askedOnce.Remove(key);
+        return true;
+    }
+
+    /// <param name="toBake">From the box's space to the bake's, before its margin.</param>
+    private static Bake? Make(Key key, SKMatrix toBake, SKRect area, float radius, SKMaskFilter blur)
+    {
+        // A blur reaches three deviations beyond the edge; the rest of the margin keeps its last faint pixels.
+        var margin = (int)MathF.Ceiling(3 * key.Deviation) + 2;
+        var width = (int)MathF.Ceiling(key.Shift.X + key.Width) + 2 * margin;
+        var height = (int)MathF.Ceiling(key.Shift.Y + key.Height) + 2 * margin;
+        if ((long)width * height > LargestBake)
+            return null;
+
+        // Baked on the frame's GPU, and drawn as the frame would draw it, so that the blur is worked out alike.
+        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var surface = (key.Gpu is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
+        surface.Canvas.SetMatrix(toBake.PostConcat(SKMatrix.CreateTranslation(margin, margin)));
+        shape.MaskFilter = blur;
+        surface.Canvas.DrawRoundRect(area, radius, radius, shape);
+        shape.MaskFilter = null;
+        return new Bake(surface.Snapshot(), margin) { DrawnInFrame = Clock.Frame };
+    }
+
+    /// <summary>Lets go of the bakes undrawn for a while, and of the boxes asked for once long ago.</summary>
+    private static void Sweep()
+    {
+        if (Clock.Frame - lastSweep < UnusedFrames && Clock.Frame >= lastSweep)
+            return;
+        lastSweep = Clock.Frame;
+        unused.Clear();
+        foreach (var (key, bake) in kept)
+        {
+            if (lastSweep - bake.DrawnInFrame > UnusedFrames)
+                unused.Add(key);
+        }
+
+        foreach (var key in unused)
+        {
+            kept.Remove(key, out var bake);
+            bake?.Mask.Dispose();
+        }
+
+        askedOnce.Clear();
+    }
+
+    private static void Forget()
+    {
+        foreach (var bake in kept.Values)
+            bake.Mask.Dispose();
+        kept.Clear();
+        askedOnce.Clear();
+        lastSweep = 0;
+    }
+
+    /// <summary>
+    /// The box in window pixels, the GPU that its bake lives on, none for one in memory, and where the box begins
+    /// within its first pixel.
+    /// </summary>
+    private readonly record struct Key(
+        GRRecordingContext? Gpu, float Width, float Height, float Radius, float Deviation, Vector2 Shift);
+
+    private sealed class Bake(SKImage mask, int margin)
+    {
+        public SKImage Mask => mask;
+
+        public int Margin => margin;
+
+        public int DrawnInFrame { get; set; }
+    }
+}
