@@ -22,15 +22,12 @@ internal static class SoftBoxes
     /// </summary>
     private const float Steps = 2;
 
-    /// <summary>Ten seconds at the usual rate, as for the bakes of pictures.</summary>
-    private const int UnusedFrames = 600;
-
     private static readonly Dictionary<Key, Bake> kept = [];
     private static readonly Dictionary<Key, int> askedOnce = [];
     private static readonly List<Key> unused = [];
     private static readonly SKPaint shape = new() { IsAntialias = true, Color = SKColors.White };
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
-    private static int lastSweep;
+    private static readonly BakeSweep sweep = new();
 
     static SoftBoxes() => Statics.OnReset(Forget);
 
@@ -113,13 +110,12 @@ internal static class SoftBoxes
     /// <summary>Lets go of the bakes undrawn for a while, and of the boxes asked for once long ago.</summary>
     private static void Sweep()
     {
-        if (Clock.Frame - lastSweep < UnusedFrames && Clock.Frame >= lastSweep)
+        if (!sweep.IsDue())
             return;
-        lastSweep = Clock.Frame;
         unused.Clear();
         foreach (var (key, bake) in kept)
         {
-            if (lastSweep - bake.DrawnInFrame > UnusedFrames)
+            if (sweep.IsUnused(bake.DrawnInFrame))
                 unused.Add(key);
         }
 
@@ -138,7 +134,6 @@ internal static class SoftBoxes
             bake.Mask.Dispose();
         kept.Clear();
         askedOnce.Clear();
-        lastSweep = 0;
     }
 
     /// <summary>

@@ -14,12 +14,9 @@ public sealed class Texture
     private const int SmallestBake = 32;
     private const int LargestBake = 2048;
 
-    /// <summary>Ten seconds at the usual rate: far longer than any pause between two uses of a picture in play.</summary>
-    private const int UnusedFrames = 600;
-
     private static readonly List<Texture> baked = [];
     private static readonly List<int> unusedWidths = [];
-    private static int lastSweep;
+    private static readonly BakeSweep sweep = new();
 
     // Markup may be read on a worker as well as on the main thread, and its reader is not known to be safe for both.
     private static readonly Lock markupReader = new();
@@ -116,19 +113,18 @@ public sealed class Texture
     private static SKImage OnGpu(SKImage image) =>
         Gpu is GRContext gpu && image.ToTextureImage(gpu) is { } moved ? moved : image;
 
-    /// <summary>Looks through the bakes now and then; a new run counts its frames from 0 again.</summary>
+    /// <summary>Looks through the bakes now and then.</summary>
     private static void ForgetUnusedBakes()
     {
-        if (Clock.Frame - lastSweep < UnusedFrames && Clock.Frame >= lastSweep)
+        if (!sweep.IsDue())
             return;
-        lastSweep = Clock.Frame;
         for (var i = baked.Count - 1; i >= 0; i--)
         {
             var texture = baked[i];
             unusedWidths.Clear();
             foreach (var (width, bake) in texture.bakes)
             {
-                if (lastSweep - bake.DrawnInFrame > UnusedFrames)
+                if (sweep.IsUnused(bake.DrawnInFrame))
                     unusedWidths.Add(width);
             }
 
