@@ -10,7 +10,13 @@ namespace Mopples.Engine;
 /// </summary>
 internal sealed class ClearTrim
 {
-    private const int CellsAcross = 16;
+    private const int MostCellsAcross = 16;
+
+    /// <summary>
+    /// In the bake's pixels. Each piece costs the driver corners of its own, about what a strip of clear pixels this
+    /// wide would cost it, so a smaller bake is cut into fewer cells, and one less than two cells across is drawn whole.
+    /// </summary>
+    private const int SmallestCell = 16;
 
     /// <summary>Beyond this share of the square, the whole square is one piece.</summary>
     private const float LargestShare = 0.75f;
@@ -49,8 +55,12 @@ internal sealed class ClearTrim
                 return null;
         }
 
+        var across = Math.Min(MostCellsAcross, width / SmallestCell);
+        if (across < 2)
+            return Whole(width, height);
+
         // A cell is kept when it or the pixel next to it holds anything, since smooth sampling reaches one pixel over.
-        var side = Math.Max(2, (width + CellsAcross - 1) / CellsAcross);
+        var side = (width + across - 1) / across;
         var pieces = new List<SKRect>();
         var covered = 0f;
         for (var top = 0; top < height; top += side)
@@ -73,7 +83,7 @@ internal sealed class ClearTrim
         }
 
         var share = covered / (width * height);
-        return share <= LargestShare ? new ClearTrim([.. pieces], share) : new ClearTrim([new SKRect(0, 0, width, height)], 1);
+        return share <= LargestShare ? new ClearTrim([.. pieces], share) : Whole(width, height);
 
         bool HoldsAnything(ReadOnlySpan<uint> colors, int fromX, int fromY, int toX, int toY)
         {
@@ -89,6 +99,8 @@ internal sealed class ClearTrim
             return false;
         }
     }
+
+    private static ClearTrim Whole(int width, int height) => new([new SKRect(0, 0, width, height)], 1);
 
     private static bool Faint(uint color) => color >> 24 <= FaintestStep;
 }

@@ -292,6 +292,59 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// The pieces of a trimmed picture hold every pixel that is not wholly clear, with the pixel around it that smooth
+    /// sampling reaches, and never overlap, at every size of bake; a large bake leaves most of its clear pixels out,
+    /// and the smallest is drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(16, 1)]
+    [InlineData(48, 1)]
+    [InlineData(512, 0.3f)]
+    public void ATrimKeepsEveryPixelThatShows(int width, float mostShare)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, width, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
+        {
+            // Three spots and a thin streak, none on a cell's edge by design.
+            canvas.DrawCircle(width * 0.3f, width * 0.41f, width * 0.05f, paint);
+            canvas.DrawCircle(width * 0.77f, width * 0.62f, width * 0.02f, paint);
+            canvas.DrawRect(SKRect.Create(width * 0.1f, width * 0.83f, width * 0.7f, 1.4f), paint);
+        }
+
+        using var image = SKImage.FromBitmap(bitmap);
+        var trim = ClearTrim.Of(image);
+        Assert.NotNull(trim);
+        Assert.InRange(trim.Share, 0, mostShare);
+        for (var y = 0; y < width; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var holders = trim.Pieces.Count(piece => piece.Contains(x + 0.5f, y + 0.5f));
+                Assert.True(holders <= 1, $"({x}, {y}) lies in {holders} pieces");
+                if (holders == 0)
+                    Assert.True(NothingAround(x, y), $"({x}, {y}) is left out beside a pixel that shows");
+            }
+        }
+
+        bool NothingAround(int x, int y)
+        {
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var (px, py) = (x + dx, y + dy);
+                    if (px >= 0 && py >= 0 && px < width && py < width && bitmap.GetPixel(px, py).Alpha != 0)
+                        return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>A shader named "sum" that shows the colour <c>a</c> with <c>b</c> added to each channel.</summary>
     private void WriteSumShader()
     {
