@@ -9,6 +9,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const string MesaGlThread = "mesa_glthread";
+    private const string RasterThreads = "LP_NUM_THREADS";
+
+    /// <summary>From this many cores up, Mesa's CPU rasteriser is left two fewer threads than there are cores.</summary>
+    private const int CoresToShare = 8;
 
     /// <summary>
     /// Skia's own default is 256 MB, which it fills with every picture ever drawn; the busiest screen, a wipe, draws
@@ -61,6 +65,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             SDL_setenv_unsafe(MesaGlThread, "true", 1);
             SDL_setenv_unsafe("MESA_DEBUG", "silent", 0);
         }
+
+        // Drawing without a GPU, Mesa starts a rasterising thread for every core, and at the end of a busy frame all
+        // of them are at work while this thread and the driver's own still have theirs to finish; a core for each of
+        // those two makes a clear's frames quicker than two more rasterisers do.
+        if (Environment.GetEnvironmentVariable(RasterThreads) is null && Environment.ProcessorCount >= CoresToShare)
+            SDL_setenv_unsafe(RasterThreads, $"{Environment.ProcessorCount - 2}", 1);
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
