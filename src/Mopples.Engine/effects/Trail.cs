@@ -7,6 +7,12 @@ public sealed class Trail : Graphic
     private const float DotSpacing = 0.16f;
     private const float ShortestSpacing = 0.01f;
 
+    /// <summary>
+    /// Each dot drawn stands for this many at the spacing above and is as opaque as they are together, which shows the
+    /// same streak: without a GPU each dot costs the driver corners of its own, more than its few pixels.
+    /// </summary>
+    private const int DotsInOne = 2;
+
     private readonly List<(Vector2 Position, float Time)> dots = [];
     private Vector2? head;
 
@@ -37,7 +43,7 @@ public sealed class Trail : Graphic
     {
         var position = Object.Position.XY();
         var from = head ??= position;
-        var spacing = MathF.Max(StartWidth * DotSpacing, ShortestSpacing);
+        var spacing = MathF.Max(StartWidth * DotSpacing, ShortestSpacing) * DotsInOne;
         var steps = (int)(Vector2.Distance(from, position) / spacing);
         var stride = (position - from).Normalized() * spacing;
         for (var i = 1; i <= steps; i++)
@@ -61,7 +67,8 @@ public sealed class Trail : Graphic
             var age = Maths.InverseLerp(0, Lifetime, Clock.Time - time);
             var color = Color.Lerp(StartColor, EndColor, age) * Color;
             var width = float.Lerp(StartWidth, EndWidth, age) * (1 - age * age);
-            painter.Stamps.Add(position, width, 0, color.WithAlpha(color.A * (1 - age) * 0.6f));
+            var alpha = color.A * (1 - age) * 0.6f;
+            painter.Stamps.Add(position, width, 0, color.WithAlpha(1 - MathF.Pow(1 - alpha, DotsInOne)));
         }
 
         painter.Stamps.Draw(painter, Sprite.Glow);
