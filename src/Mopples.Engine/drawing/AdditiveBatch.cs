@@ -13,7 +13,7 @@ internal sealed class AdditiveBatch
 
     private static readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
 
-    private readonly List<(SKImage Image, AtlasCall Call)> waiting = [];
+    private readonly List<(SKImage Image, SKColorFilter? Gain, AtlasCall Call)> waiting = [];
     private readonly Stack<AtlasCall> spare = new();
 
     public bool IsEmpty => waiting.Count == 0;
@@ -24,7 +24,9 @@ internal sealed class AdditiveBatch
     /// </summary>
     /// <param name="toWindow">From the picture's pixels to the window's.</param>
     /// <param name="color">Multiplies the pieces, the alpha handed down included.</param>
-    public bool TryAdd(SKImage image, ReadOnlySpan<SKRect> pieces, SKMatrix toWindow, SKColor color)
+    /// <param name="gain">Multiplies the pieces past white, as it does for every piece of this picture.</param>
+    public bool TryAdd(
+        SKImage image, ReadOnlySpan<SKRect> pieces, SKMatrix toWindow, SKColor color, SKColorFilter? gain)
     {
         var (cos, sin) = (toWindow.ScaleX, toWindow.SkewY);
         var slack = Tolerance * MathF.Max(MathF.Abs(cos), MathF.Abs(sin));
@@ -34,7 +36,7 @@ internal sealed class AdditiveBatch
             return false;
         }
 
-        var call = CallFor(image);
+        var call = CallFor(image, gain);
         foreach (var piece in pieces)
         {
             var corner = toWindow.MapPoint(piece.Left, piece.Top);
@@ -52,8 +54,9 @@ internal sealed class AdditiveBatch
 
         canvas.Save();
         canvas.ResetMatrix();
-        foreach (var (image, call) in waiting)
+        foreach (var (image, gain, call) in waiting)
         {
+            adding.ColorFilter = gain;
             call.Draw(canvas, image, adding);
             spare.Push(call);
         }
@@ -62,16 +65,16 @@ internal sealed class AdditiveBatch
         waiting.Clear();
     }
 
-    private AtlasCall CallFor(SKImage image)
+    private AtlasCall CallFor(SKImage image, SKColorFilter? gain)
     {
-        foreach (var (each, call) in waiting)
+        foreach (var (each, _, call) in waiting)
         {
             if (each == image)
                 return call;
         }
 
         var added = spare.Count > 0 ? spare.Pop() : new AtlasCall();
-        waiting.Add((image, added));
+        waiting.Add((image, gain, added));
         return added;
     }
 }

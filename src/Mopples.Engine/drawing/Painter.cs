@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Mopples.Engine;
@@ -29,6 +30,8 @@ internal sealed class Painter : IDisposable
     /// <summary>In window pixels; a smaller sprite is drawn whole, as trimming it would save little.</summary>
     private const float SmallestTrimmed = 64 * 64;
     private static readonly Matrix3x2 flip = Matrix3x2.CreateScale(1, -1);
+
+    private static readonly Dictionary<float, SKColorFilter> gains = [];
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
@@ -146,29 +149,48 @@ internal sealed class Painter : IDisposable
         var pixelsAcross = target.Width * Scale;
         var (image, source) = sprite.ImageFor(pixelsAcross);
         var large = MathF.Abs(pixelsAcross * target.Height * Scale) >= SmallestTrimmed;
-        if (!(large || blend == SKBlendMode.Plus) || sprite.TrimFor(pixelsAcross) is not { } trim)
+        var trim = large || blend == SKBlendMode.Plus || sprite.Gain != 1 ? sprite.TrimFor(pixelsAcross) : null;
+        if (trim is null && sprite.Gain == 1)
         {
             Cost.Cover(Canvas, target);
             Canvas.DrawImage(image, source, target, Smooth, Tint(color));
             return;
         }
 
-        // A trimmed sprite is a whole picture, so its pixels begin at the image's corner.
-        Cost.Cover(Canvas, target, share: trim.Share);
+        // A trimmed sprite is a whole picture, so its pixels begin at the image's corner, as does a sprite with a gain.
+        ReadOnlySpan<SKRect> cut = trim is null ? [source] : trim.Pieces;
+        Cost.Cover(Canvas, target, share: trim?.Share ?? 1);
         var toTarget = SKMatrix.CreateScaleTranslation(
             target.Width / source.Width, target.Height / source.Height, target.Left, target.Top);
         var shade = ToSkia(color.WithAlpha(color.A * Alpha));
-        if (blend == SKBlendMode.Plus && adding.TryAdd(image, trim.Pieces, Canvas.TotalMatrix.PreConcat(toTarget), shade))
+        var gain = GainOf(sprite);
+        if (blend == SKBlendMode.Plus && adding.TryAdd(image, cut, Canvas.TotalMatrix.PreConcat(toTarget), shade, gain))
             return;
 
-        foreach (var piece in trim.Pieces)
+        foreach (var piece in cut)
             pieces.Add(piece, new SKRotationScaleMatrix(1, 0, piece.Left, piece.Top), shade);
         Canvas.Save();
         Canvas.Concat(toTarget);
         paint.Reset();
         paint.BlendMode = blend;
+        paint.ColorFilter = gain;
         pieces.Draw(Canvas, image, paint);
         Canvas.Restore();
+    }
+
+    /// <summary>Multiplies colours, alpha and all, by the sprite's gain, past white if need be.</summary>
+    private static SKColorFilter? GainOf(Sprite sprite)
+    {
+        if (sprite.Gain == 1)
+            return null;
+        if (gains.TryGetValue(sprite.Gain, out var filter))
+            return filter;
+
+        var factor = sprite.Gain.ToString("0.0######", CultureInfo.InvariantCulture);
+        var source = $"half4 main(half4 color) {{ return color * {factor}; }}";
+        using var effect = SKRuntimeEffect.CreateColorFilter(source, out var errors)
+            ?? throw new InvalidOperationException(errors);
+        return gains[sprite.Gain] = effect.ToColorFilter();
     }
 
     public void Dispose()

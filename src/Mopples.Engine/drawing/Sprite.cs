@@ -21,6 +21,14 @@ public sealed class Sprite(Texture texture, Rect? region = null)
 
     public Texture Texture => texture;
 
+    /// <summary>
+    /// How many times its pixels the sprite is drawn. A sprite of several pictures of light keeps their sum at a share,
+    /// so that where it passes white the bake still holds it, to be tinted and faded as each picture would have been.
+    /// </summary>
+    internal float Gain { get; private init; } = 1;
+
+    private bool IsWhole => region is null;
+
     public Rect Region => region ?? new Rect(Vector2.Zero, new Vector2(texture.Width, texture.Height));
 
     /// <summary>The sprite of <c>data/art/NAME.svg</c>. Safe on any thread.</summary>
@@ -60,6 +68,37 @@ public sealed class Sprite(Texture texture, Rect? region = null)
                 }
             }
         });
+    }
+
+    /// <summary>
+    /// One sprite for whole pictures that add light and are always placed, turned, tinted and faded together, so that a
+    /// frame draws their pixels once instead of once each: each after the first is centred on it, at the given share
+    /// of its width. A picture that does not turn with the first must look the same at any angle.
+    /// </summary>
+    public static Sprite Adding(Sprite first, params (Sprite Sprite, float Share)[] more)
+    {
+        if (!first.IsWhole || more.Any(layer => !layer.Sprite.IsWhole))
+            throw new ArgumentException("Only whole pictures can be added together.");
+
+        var (width, height) = (first.Texture.Width, first.Texture.Height);
+        var texture = new Texture(width, height, canvas =>
+        {
+            // A matrix works on colours before they are premultiplied, so this scales their alpha alone.
+            using var share = SKColorFilter.CreateColorMatrix([
+                1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1f / (more.Length + 1), 0]);
+            using var paint = new SKPaint { ColorFilter = share };
+            canvas.DrawPicture(first.Texture.Picture, paint);
+            paint.BlendMode = SKBlendMode.Plus;
+            foreach (var (sprite, fraction) in more)
+            {
+                var (natural, across) = (sprite.Texture, width * fraction);
+                var down = across * natural.Height / natural.Width;
+                var place = SKMatrix.CreateScaleTranslation(
+                    across / natural.Width, down / natural.Height, (width - across) / 2, (height - down) / 2);
+                canvas.DrawPicture(sprite.Texture.Picture, in place, paint);
+            }
+        });
+        return new Sprite(texture) { Gain = more.Length + 1 };
     }
 
     /// <summary>The trim of the sprite's image at this size, when the sprite is a whole picture that is worth trimming.</summary>

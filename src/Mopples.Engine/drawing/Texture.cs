@@ -40,6 +40,8 @@ public sealed class Texture
     /// <summary>The GPU that the frame being drawn goes to; none for a frame in memory. Main thread only.</summary>
     internal static GRRecordingContext? Gpu { get; set; }
 
+    internal SKPicture Picture => picture.Value;
+
     public int Width => (int)picture.Value.CullRect.Width;
 
     public int Height => (int)picture.Value.CullRect.Height;

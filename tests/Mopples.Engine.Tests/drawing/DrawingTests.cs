@@ -218,6 +218,41 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// Pictures of light added into one sprite show as they did drawn one by one, tinted and faded, where together they
+    /// pass white and the tint keeps them below it, and turned, as the round glow does not mind.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void LightsAddedIntoOneSpriteShowAsTheyDidOneByOne(float angle)
+    {
+        var disc = new Sprite(new Texture(100, 100, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(230), IsAntialias = true };
+            canvas.DrawCircle(50, 50, 30, paint);
+            canvas.DrawRect(48, 5, 4, 90, paint);
+        }));
+        var tint = Color.Hex(0xCC6633).WithAlpha(0.7f);
+        var canvas = Canvas.Create("Canvas", 1);
+        Light(disc, 400);
+        Light(Sprite.Glow, 200);
+        using var apart = Host.Render(Screen.Width / 2, Screen.Height / 2);
+
+        canvas.DestroyNow();
+        canvas = Canvas.Create("Canvas", 1);
+        Light(Sprite.Adding(disc, (Sprite.Glow, 0.5f)), 400);
+        using var together = Host.Render(Screen.Width / 2, Screen.Height / 2);
+
+        var (centre, rim) = (together.GetPixel(270, 480), together.GetPixel(270, 480 + 50));
+        Assert.True(centre.Green > 110 && rim.Green is > 30 and < 110, $"{centre} {rim}");
+        Assert.InRange(WorstApart(apart, together), 0, 4);
+
+        void Light(Sprite sprite, float size) =>
+            canvas.Child("light").Add(new SpriteView(sprite) { Size = new(size), Color = tint, IsAdditive = true })
+                .Object.Angle = angle;
+    }
+
+    /// <summary>
     /// A soft box that is drawn again as it was is copied from a bake, which shows what drawing it straight showed,
     /// wherever within a pixel it begins; one that grows in every frame is never baked.
     /// </summary>
@@ -237,18 +272,7 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(1, SoftBoxes.Count);
         var (centre, edge) = (straight.GetPixel(270, 480), straight.GetPixel(270 + 75 + 10, 480));
         Assert.True(centre.Red > 100 && edge.Red is > 10 and < 100, $"{centre} {edge}");
-        var worst = 0;
-        for (var row = 0; row < straight.Height; row++)
-        {
-            for (var column = 0; column < straight.Width; column++)
-            {
-                var (a, b) = (straight.GetPixel(column, row), baked.GetPixel(column, row));
-                int[] apart = [Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)];
-                worst = Math.Max(worst, apart.Max());
-            }
-        }
-
-        Assert.InRange(worst, 0, 3);
+        Assert.InRange(WorstApart(straight, baked), 0, 3);
 
         for (var i = 1; i <= 5; i++)
         {
@@ -343,6 +367,23 @@ public sealed class DrawingTests : EngineTest
 
             return true;
         }
+    }
+
+    /// <summary>The most that a channel of a pixel differs between two pictures of one size, in levels.</summary>
+    private static int WorstApart(SKBitmap first, SKBitmap second)
+    {
+        var worst = 0;
+        for (var row = 0; row < first.Height; row++)
+        {
+            for (var column = 0; column < first.Width; column++)
+            {
+                var (a, b) = (first.GetPixel(column, row), second.GetPixel(column, row));
+                int[] apart = [Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)];
+                worst = Math.Max(worst, apart.Max());
+            }
+        }
+
+        return worst;
     }
 
     /// <summary>A shader named "sum" that shows the colour <c>a</c> with <c>b</c> added to each channel.</summary>

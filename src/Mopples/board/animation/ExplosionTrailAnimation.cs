@@ -7,15 +7,14 @@ public sealed class ExplosionTrailAnimation : Component
     private const float FadeTime = 1;
     private const float Lifetime = 3;
 
-    /// <summary>The first two take the creature's colour.</summary>
+    /// <summary>The first takes the creature's colour.</summary>
     public required IReadOnlyList<SpriteView> renderers { get; init; }
 
     public Animator? animator => Object.Get<Animator>();
 
     public void Play(Color color)
     {
-        foreach (var sprite in renderers.Take(2))
-            sprite.Color = color;
+        renderers[0].Color = color;
         foreach (var sprite in renderers)
             sprite.TweenAlpha(0, FadeTime).Delayed(FadeDelay);
         Object.Destroy(Lifetime);

@@ -51,21 +51,27 @@ public static partial class TileTemplates
         });
     });
 
+    private const float RaysSize = 2.3f;
+
+    /// <summary>A starburst's rays on their glow, which is round and grows with them, so turns unseen.</summary>
+    private static readonly Lazy<Sprite> RaysInGlow =
+        new(() => Sprite.Adding(Effect("rays"), (Sprite.Glow, 1.2f / RaysSize)));
+
     /// <summary>The starburst where a creature went off, in world units.</summary>
     public static Template<ExplosionTrailAnimation> ExplosionTrail { get; } = new("Explosion trail", root =>
     {
         SpriteView Layer(Sprite sprite) =>
             root.Child("Layer").Add(new SpriteView(sprite) { SortingOrder = OverTiles, IsAdditive = true });
 
-        var (glow, rays, star) = (Layer(Sprite.Glow), Layer(Effect("rays")), Layer(Effect("star")));
+        var (rays, star) = (Layer(RaysInGlow.Value), Layer(Effect("star")));
         var burst = new Clip("Burst", 1.8f, t =>
         {
             var size = Ease.OutBack.At(t * 7) * (1 - Ease.InOutSine.At(t));
-            (glow.Object.Scale, rays.Object.Scale, star.Object.Scale) = (1.2f * size, 2.3f * size, 0.8f * size * size);
+            (rays.Object.Scale, star.Object.Scale) = (RaysSize * size, 0.8f * size * size);
             (rays.Object.Angle, star.Object.Angle) = (50 * t, -120 * t);
         });
         root.Add(new Animator(burst) { Initial = burst.Name });
-        return root.Add(new ExplosionTrailAnimation { renderers = [glow, rays, star] });
+        return root.Add(new ExplosionTrailAnimation { renderers = [rays, star] });
     });
 
     /// <summary>The blast that wipes the board, in half cells.</summary>
