@@ -3,7 +3,7 @@ namespace Mopples.Engine;
 /// <summary>When to look through a kind of bake for those that went undrawn for a while. Main thread only.</summary>
 internal sealed class BakeSweep
 {
-    /// <summary>Ten seconds at the usual rate: far longer than any pause between two uses of a picture in play.</summary>
+    /// <summary>Ten seconds at the usual rate: longer than most pauses between two uses of a picture in play.</summary>
     private const int UnusedFrames = 600;
 
     private int last;
@@ -18,5 +18,6 @@ internal sealed class BakeSweep
     }
 
     /// <summary>Whether a bake last drawn in that frame has gone undrawn for too long.</summary>
-    public bool IsUnused(int drawnInFrame) => last - drawnInFrame > UnusedFrames;
+    /// <param name="patience">How many times the usual while it may wait.</param>
+    public bool IsUnused(int drawnInFrame, int patience = 1) => last - drawnInFrame > UnusedFrames * patience;
 }

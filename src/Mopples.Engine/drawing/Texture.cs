@@ -7,12 +7,15 @@ namespace Mopples.Engine;
 /// A picture that is baked into pixels when first drawn, once for each power of two at which it is shown, so that it
 /// is sharp in any window and costs nothing in a run that never draws. A frame drawn on a GPU gets bakes that live
 /// there alone, without a copy in memory. A bake that goes undrawn for a while is let go, on the main thread, so that a
-/// screen or a size seen once does not hold its pixels for the rest of the run.
+/// screen or a size seen once does not hold its pixels for the rest of the run; a picture that is drawn again after all
+/// its bakes went is one that play keeps coming back to (the party of a clear), so its bakes wait twice as long as
+/// before, up to eight times, rather than be baked again in the first frames of the next clear.
 /// </summary>
 public sealed class Texture
 {
     private const int SmallestBake = 32;
     private const int LargestBake = 2048;
+    private const int MostDoublings = 3;
 
     private static readonly List<Texture> baked = [];
     private static readonly List<int> unusedWidths = [];
@@ -24,6 +27,7 @@ public sealed class Texture
 
     private readonly Lazy<SKPicture> picture;
     private readonly Dictionary<int, Baked> bakes = [];
+    private int timesLetGo;
 
     /// <param name="paint">Paints the picture within its natural size.</param>
     internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
@@ -87,6 +91,9 @@ public sealed class Texture
     /// <summary>The trim of the bake that <see cref="ImageFor"/> gives, when it fades out before its rim. Main thread only.</summary>
     internal ClearTrim? TrimFor(float pixelsAcross) => BakeFor(pixelsAcross).Trim;
 
+    /// <summary>How many sizes of the picture are baked now.</summary>
+    internal int BakesHeld => bakes.Count;
+
     private Baked BakeFor(float pixelsAcross)
     {
         ForgetUnusedBakes();
@@ -126,7 +133,7 @@ public sealed class Texture
             unusedWidths.Clear();
             foreach (var (width, bake) in texture.bakes)
             {
-                if (sweep.IsUnused(bake.DrawnInFrame))
+                if (sweep.IsUnused(bake.DrawnInFrame, patience: 1 << Math.Min(texture.timesLetGo, MostDoublings)))
                     unusedWidths.Add(width);
             }
 
@@ -137,7 +144,10 @@ public sealed class Texture
             }
 
             if (texture.bakes.Count == 0)
+            {
                 baked.RemoveAt(i);
+                texture.timesLetGo++;
+            }
         }
     }
 

@@ -317,6 +317,38 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A picture drawn again after its bake was let go keeps its next bake twice as long undrawn, and twice again, so
+    /// that what play keeps coming back to is not baked afresh each time; the sweep looks every ten seconds.
+    /// </summary>
+    [Fact]
+    public void APictureThatComesBackKeepsItsBakeLongerEachTime()
+    {
+        var texture = Texture.FromPixels(2, 2, [red, red, red, red]);
+        var canvas = Canvas.Create("Canvas", 1);
+        var picture = canvas.Child("picture").Sized(300, 300).Add(new Image(new Sprite(texture))).Object;
+        var other = new Sprite(Texture.FromPixels(1, 1, [green]));
+        canvas.Child("other").At(0, 400).Sized(100, 100).Add(new Image(other));
+        foreach (var (kept, gone) in (ReadOnlySpan<(float, float)>)[(9, 21), (19, 31), (39, 51)])
+        {
+            picture.Active = true;
+            Assert.Equal(red, Host.ColorAt(middle));
+            Assert.Equal(1, texture.BakesHeld);
+
+            picture.Active = false;
+            Assert.Equal(1, HeldAfter(kept));
+            Assert.Equal(0, HeldAfter(gone - kept));
+        }
+
+        // Bakes are looked through only when something is drawn.
+        int HeldAfter(float seconds)
+        {
+            Host.Run(seconds);
+            Host.ColorAt(middle);
+            return texture.BakesHeld;
+        }
+    }
+
+    /// <summary>
     /// The pieces of a trimmed picture hold every pixel that is not wholly clear, with the pixel around it that smooth
     /// sampling reaches, and never overlap, at every size of bake; a large bake leaves most of its clear pixels out,
     /// and the smallest is drawn whole.
