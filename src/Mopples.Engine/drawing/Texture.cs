@@ -9,13 +9,23 @@ namespace Mopples.Engine;
 /// there alone, without a copy in memory. A bake that goes undrawn for a while is let go, on the main thread, so that a
 /// screen or a size seen once does not hold its pixels for the rest of the run; a picture that is drawn again after all
 /// its bakes went is one that play keeps coming back to (the party of a clear), so its bakes wait twice as long as
-/// before, up to eight times, rather than be baked again in the first frames of the next clear.
+/// before, up to eight times, rather than be baked again in the first frames of the next clear. A picture that grows
+/// from frame to frame has its next size baked by a worker before it is shown that wide.
 /// </summary>
 public sealed class Texture
 {
     private const int SmallestBake = 32;
     private const int LargestBake = 2048;
     private const int MostDoublings = 3;
+
+    /// <summary>How many frames ahead a growing picture's size is foreseen: about what a large bake takes.</summary>
+    private const int FramesAhead = 2;
+
+    /// <summary>The smallest size baked ahead: a smaller bake takes the main thread well under a millisecond.</summary>
+    private const int SmallestAhead = 256;
+
+    /// <summary>The largest size baked ahead: one of 1024 pixels that is never grown into would hold 4 MB.</summary>
+    private const int LargestAhead = 512;
 
     private static readonly List<Texture> baked = [];
     private static readonly List<int> unusedWidths = [];
@@ -27,7 +37,11 @@ public sealed class Texture
 
     private readonly Lazy<SKPicture> picture;
     private readonly Dictionary<int, Baked> bakes = [];
+    private readonly Dictionary<int, Task<(SKImage Pixels, ClearTrim? Trim)>> ahead = [];
     private int timesLetGo;
+
+    // The widest it was asked for in the latest frame that asked, and in the frame before that one.
+    private (int Frame, float Across) widest, widestBefore;
 
     /// <param name="paint">Paints the picture within its natural size.</param>
     internal Texture(int width, int height, Action<SKCanvas> paint) : this(() =>
@@ -94,10 +108,13 @@ public sealed class Texture
     /// <summary>How many sizes of the picture are baked now.</summary>
     internal int BakesHeld => bakes.Count;
 
+    /// <summary>How many sizes of the picture a worker bakes, or baked, before they are asked for.</summary>
+    internal int BakesAhead => ahead.Count;
+
     private Baked BakeFor(float pixelsAcross)
     {
         ForgetUnusedBakes();
-        var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
+        var width = WidthFor(pixelsAcross);
         if (!bakes.TryGetValue(width, out var bake) || bake.Gpu != Gpu)
         {
             // Held here until let go, so that a bake on the GPU is never left to a finaliser.
@@ -106,16 +123,51 @@ public sealed class Texture
             bake?.Dispose();
 
             // The trim is read off the pixels in memory, which a bake on the GPU no longer has.
-            var pixels = Bake(width);
+            var (pixels, trim) = ahead.Remove(width, out var early) ? early.Result : Trimmed(width);
             var shown = OnGpu(pixels);
-            bake = new Baked(shown, Gpu, ClearTrim.Of(pixels));
+            bake = new Baked(shown, Gpu, trim);
             if (shown != pixels)
                 pixels.Dispose();
             bakes[width] = bake;
         }
 
         bake.DrawnInFrame = Clock.Frame;
+        BakeAheadOfGrowth(pixelsAcross, width);
         return bake;
+    }
+
+    private static int WidthFor(float pixelsAcross) =>
+        (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
+
+    private (SKImage Pixels, ClearTrim? Trim) Trimmed(int width)
+    {
+        var pixels = Bake(width);
+        return (pixels, ClearTrim.Of(pixels));
+    }
+
+    /// <summary>
+    /// A picture that is shown wider each frame, as a burst that grows, would soon need the next size, whose bake
+    /// could take the main thread longer than a frame; a worker bakes it now, from the widest it was shown in each of
+    /// the last two frames that drew it.
+    /// </summary>
+    private void BakeAheadOfGrowth(float pixelsAcross, int width)
+    {
+        if (widest.Frame != Clock.Frame)
+        {
+            widestBefore = widest.Frame == Clock.Frame - 1 ? widest : default;
+            widest = (Clock.Frame, 0);
+        }
+
+        widest.Across = MathF.Max(widest.Across, pixelsAcross);
+        var (growth, next) = (widest.Across - widestBefore.Across, width * 2);
+        if (widestBefore.Across <= 0 || growth <= 0 || next < SmallestAhead || next > LargestAhead
+            || WidthFor(widest.Across + (FramesAhead * growth)) < next
+            || bakes.ContainsKey(next) || ahead.ContainsKey(next))
+        {
+            return;
+        }
+
+        ahead[next] = BakeLater(next);
     }
 
     /// <summary>The image copied to the frame's GPU, or itself when there is none.</summary>
@@ -147,8 +199,24 @@ public sealed class Texture
             {
                 baked.RemoveAt(i);
                 texture.timesLetGo++;
+                texture.ForgetBakesAhead();
             }
         }
+    }
+
+    // Apart, so that only a bake ahead makes its closure.
+    private Task<(SKImage Pixels, ClearTrim? Trim)> BakeLater(int width) => Task.Run(() => Trimmed(width));
+
+    /// <summary>A size baked ahead that the picture never grew into goes with its last bake.</summary>
+    private void ForgetBakesAhead()
+    {
+        foreach (var early in ahead.Values)
+        {
+            early.ContinueWith(
+                static done => done.Result.Pixels.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
+        ahead.Clear();
     }
 
     private static SKPicture Read(Func<SKPicture> read)

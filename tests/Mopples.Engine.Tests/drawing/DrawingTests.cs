@@ -349,6 +349,40 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A picture shown wider in each frame has its next size baked by a worker before it grows into it, and shows it as
+    /// a bake made then would; one that holds its size is not baked ahead. Drawn at a quarter of the screen's size.
+    /// </summary>
+    [Fact]
+    public void AGrowingPictureHasItsNextSizeBakedAheadAndShowsItAsBakedThen()
+    {
+        Color[] quarters = [red, green, blue, red];
+        var texture = Texture.FromPixels(2, 2, quarters);
+        var canvas = Canvas.Create("Canvas", 1);
+        var picture = canvas.Child("picture").Add(new Image(new Sprite(texture))).Object;
+        foreach (var across in (ReadOnlySpan<float>)[120, 120, 120, 90, 95, 100])
+            Frame(picture, across).Dispose();
+        Assert.Equal(0, texture.BakesAhead);
+
+        // Two frames more at this pace would pass the 128 pixels of its bake.
+        Frame(picture, 112).Dispose();
+        Assert.Equal(1, texture.BakesAhead);
+        using var grown = Frame(picture, 160);
+        Assert.Equal((0, 2), (texture.BakesAhead, texture.BakesHeld));
+
+        picture.Active = false;
+        var fresh = canvas.Child("fresh").Add(new Image(new Sprite(Texture.FromPixels(2, 2, quarters)))).Object;
+        using var once = Frame(fresh, 160);
+        Assert.Equal(0, WorstApart(grown, once));
+
+        SKBitmap Frame(SceneObject shown, float across)
+        {
+            shown.Sized(across * 4, across * 4);
+            Host.Step();
+            return Host.Render(Screen.Width / 4, Screen.Height / 4);
+        }
+    }
+
+    /// <summary>
     /// The pieces of a trimmed picture hold every pixel that is not wholly clear, with the pixel around it that smooth
     /// sampling reaches, and never overlap, at every size of bake; a large bake leaves most of its clear pixels out,
     /// and the smallest is drawn whole.
