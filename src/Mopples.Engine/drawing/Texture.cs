@@ -122,8 +122,9 @@ public sealed class Texture
                 baked.Add(this);
             bake?.Dispose();
 
-            // The trim is read off the pixels in memory, which a bake on the GPU no longer has.
-            var (pixels, trim) = ahead.Remove(width, out var early) ? early.Result : Trimmed(width);
+            // The trim is read off the pixels in memory, which a bake on the GPU no longer has. A bake ahead that
+            // failed throws here what the same bake on this thread would have.
+            var (pixels, trim) = ahead.Remove(width, out var early) ? early.GetAwaiter().GetResult() : Trimmed(width);
             var shown = OnGpu(pixels);
             bake = new Baked(shown, Gpu, trim);
             if (shown != pixels)
