@@ -3,13 +3,10 @@ namespace Mopples.Engine;
 /// <summary>The graphics of the open scenes, back to front. Drawing and the pointer share this one order.</summary>
 internal sealed class DrawList
 {
-    private static readonly Comparison<Entry> backToFront = static (a, b) =>
-        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-        : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
-        : (-a.Depth).CompareTo(-b.Depth) is var nearer and not 0 ? nearer
-        : a.Index.CompareTo(b.Index);
-
     private readonly List<Entry> entries = [];
+    private Entry[] gathered = new Entry[256];
+    private Place[] places = new Place[256];
+    private int count;
     private bool forPointer;
 
     /// <summary>What the last call listed.</summary>
@@ -19,11 +16,18 @@ internal sealed class DrawList
     public List<Entry> Gather(bool forPointer)
     {
         this.forPointer = forPointer;
-        entries.Clear();
+        count = 0;
         for (var i = 0; i < Scenes.Open.Count; i++)
             Visit(Scenes.Open[i]);
         Visit(Scenes.Kept);
-        entries.Sort(backToFront);
+
+        // Sorting small keys rather than the entries moves a few bytes a swap, and their comparison is inlined.
+        var sorted = places.AsSpan(0, count);
+        sorted.Sort();
+        entries.Clear();
+        foreach (var place in sorted)
+            entries.Add(gathered[place.Index]);
+        Array.Clear(gathered, 0, count);
         return entries;
     }
 
@@ -51,7 +55,7 @@ internal sealed class DrawList
                 && (forPointer ? graphic.CatchesPointer : graphic.Alpha > 0 && graphic.HasContent))
             {
                 var (order, depth) = state.SortsByDepth ? (graphic.SortingOrder, state.Depth ?? node.Position.Z) : default;
-                entries.Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth, entries.Count)
+                Add(new Entry(graphic, state.Alpha, state.Clip, state.Layer, order, depth)
                 {
                     IsRetained = state.Retains,
                     Group = state.Group,
@@ -62,6 +66,18 @@ internal sealed class DrawList
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], state);
+    }
+
+    private void Add(in Entry entry)
+    {
+        if (count == gathered.Length)
+        {
+            Array.Resize(ref gathered, count * 2);
+            Array.Resize(ref places, count * 2);
+        }
+
+        places[count] = new Place(entry.Layer, entry.SortingOrder, entry.Depth, count);
+        gathered[count++] = entry;
     }
 
     /// <summary>Applies what a component hands down the tree; false when it rules out everything below.</summary>
@@ -91,13 +107,23 @@ internal sealed class DrawList
 
     /// <param name="Clip">In world units.</param>
     public readonly record struct Entry(
-        Graphic Graphic, float Alpha, Rect? Clip, int Layer, int SortingOrder, float Depth, int Index)
+        Graphic Graphic, float Alpha, Rect? Clip, int Layer, int SortingOrder, float Depth)
     {
         /// <summary>Whether it lies in a layer that <see cref="DrawLayer.Retains"/> what it holds.</summary>
         public bool IsRetained { get; init; }
 
         /// <summary>The outermost draw group that it belongs to.</summary>
         public DrawGroup? Group { get; init; }
+    }
+
+    /// <summary>Where an entry goes: by layer, by sorting order, the nearer later, then in the order found.</summary>
+    private readonly record struct Place(int Layer, int SortingOrder, float Depth, int Index) : IComparable<Place>
+    {
+        public int CompareTo(Place other) =>
+            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            : SortingOrder != other.SortingOrder ? SortingOrder.CompareTo(other.SortingOrder)
+            : (-Depth).CompareTo(-other.Depth) is var nearer and not 0 ? nearer
+            : Index.CompareTo(other.Index);
     }
 
     private struct Inherited
