@@ -17,7 +17,12 @@ public sealed class Sprite(Texture texture, Rect? region = null)
         using var shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 32, falloff, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(0, 0, 64, 64, paint);
-    }));
+    })
+    {
+        // Its fall-off is smooth enough that a screen-wide glow drawn from this bake differs by a level or two from one
+        // drawn from a bake of its own width, which takes some 20 ms and 4 MB.
+        Sharpest = 256,
+    });
 
     public Texture Texture => texture;
 

@@ -60,6 +60,12 @@ public sealed class Texture
 
     internal SKPicture Picture => picture.Value;
 
+    /// <summary>
+    /// The widest bake that shows more than a narrower one. A picture without edges, as a soft glow, shows the same
+    /// drawn from a bake of a few hundred pixels at any size, and a larger bake would only cost its time and memory.
+    /// </summary>
+    internal int Sharpest { get; init; } = LargestBake;
+
     public int Width => (int)picture.Value.CullRect.Width;
 
     public int Height => (int)picture.Value.CullRect.Height;
@@ -137,8 +143,8 @@ public sealed class Texture
         return bake;
     }
 
-    private static int WidthFor(float pixelsAcross) =>
-        (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, LargestBake));
+    private int WidthFor(float pixelsAcross) =>
+        (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixelsAcross, SmallestBake, Sharpest));
 
     private (SKImage Pixels, ClearTrim? Trim) Trimmed(int width)
     {

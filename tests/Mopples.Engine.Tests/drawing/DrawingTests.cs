@@ -383,6 +383,32 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A glow drawn wider than its sharpest bake is drawn from that bake, and shows as it would from one as wide as
+    /// it is shown, stretched too.
+    /// </summary>
+    [Fact]
+    public void AGlowDrawnPastItsSharpestBakeShowsAsOneBakedThatWide()
+    {
+        var canvas = Canvas.Create("Canvas", 1);
+        var tint = Color.Hex(0x66CCFF).WithAlpha(0.8f);
+        var glow = Show(Sprite.Glow, "glow");
+        using var capped = Host.Render(Screen.Width, Screen.Height);
+        var held = Sprite.Glow.Texture.BakesHeld;
+        glow.Sized(Screen.Width * 1.4f, Screen.Width * 0.8f);
+        Host.Render(Screen.Width, Screen.Height).Dispose();
+        Assert.Equal(held, Sprite.Glow.Texture.BakesHeld);
+
+        glow.Active = false;
+        var sharp = new Sprite(new Texture(64, 64, paint => paint.DrawPicture(Sprite.Glow.Texture.Picture)));
+        Show(sharp, "sharp");
+        using var full = Host.Render(Screen.Width, Screen.Height);
+        Assert.InRange(WorstApart(capped, full), 0, 2);
+
+        SceneObject Show(Sprite sprite, string name) => canvas.Child(name)
+            .Add(new SpriteView(sprite) { Size = new(Screen.Width * 0.7f, Screen.Width * 0.4f), Color = tint }).Object;
+    }
+
+    /// <summary>
     /// The pieces of a trimmed picture hold every pixel that is not wholly clear, with the pixel around it that smooth
     /// sampling reaches, and never overlap, at every size of bake; a large bake leaves most of its clear pixels out,
     /// and the smallest is drawn whole.
