@@ -82,6 +82,24 @@ public sealed class WindowTests : IDisposable
         static bool Green(uint color) => color >> 16 < 60 && ((color >> 8) & 0xFF) > 200 && (color & 0xFF) < 60;
     }
 
+    /// <summary>A picture's pixels reach the window row for row, however the driver was handed them.</summary>
+    [Fact]
+    public void APictureReachesTheWindowAsItWasPainted()
+    {
+        using var game = new GameProcess(screen, probe);
+        game.WaitForPicture(
+            shot => Near(shot[123, 303], 0xFFFF00) && Near(shot[147, 303], 0xFF00FF)
+                && Near(shot[123, 327], 0x00FFFF) && Near(shot[147, 327], 0xFFFFFF),
+            "the four quarters");
+        game.Close();
+        Assert.Equal(0, game.WaitForExit());
+
+        static bool Near(uint color, uint expected) =>
+            Enumerable.Range(0, 3).All(i => Math.Abs(Channel(color, i) - Channel(expected, i)) < 40);
+
+        static int Channel(uint color, int channel) => (int)((color >> (8 * channel)) & 0xFF);
+    }
+
     [Theory]
     [InlineData(Native.Terminate, false)]
     [InlineData(Native.Interrupt, true)]

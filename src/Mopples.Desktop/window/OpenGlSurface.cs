@@ -26,15 +26,6 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     /// </summary>
     private static readonly TimeSpan UnusedLife = TimeSpan.FromSeconds(1);
 
-    /// <summary>
-    /// Mesa's GL thread queues new contents for a buffer only up to a few kilobytes at a time; a larger upload waits
-    /// until the driver has done everything queued before it. Skia sends a busy frame's corners up in blocks of tens of
-    /// kilobytes, each of which would hold this thread until the driver caught up, so they go up in pieces that queue.
-    /// </summary>
-    private const int UploadPiece = 4 << 10;
-
-    private static delegate* unmanaged<uint, nint, nint, void*, void> bufferSubData;
-
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
@@ -48,7 +39,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     {
         this.window = window;
         context = SDL_GL_CreateContext(window);
-        functions = context is null ? null : GRGlInterface.CreateOpenGl(IsMesa() ? FindFunctionForMesa : FindFunction);
+        var mesa = context is not null && IsMesa();
+        if (mesa)
+            MesaQueue.Reset(FindFunction);
+        functions = context is null ? null : GRGlInterface.CreateOpenGl(mesa ? FindFunctionForMesa : FindFunction);
         gpu = functions is null ? null : GRContext.CreateGl(functions);
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
         flush = context is null ? null : (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
@@ -138,28 +132,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
-    private static nint FindFunctionForMesa(string name)
-    {
-        var found = FindFunction(name);
-        if (name != "glBufferSubData" || found == 0)
-            return found;
-
-        bufferSubData = (delegate* unmanaged<uint, nint, nint, void*, void>)found;
-        return (nint)(delegate* unmanaged<uint, nint, nint, void*, void>)&BufferSubDataInPieces;
-    }
-
-    [UnmanagedCallersOnly]
-    private static void BufferSubDataInPieces(uint target, nint offset, nint size, void* data)
-    {
-        if (data is null || size <= UploadPiece)
-        {
-            bufferSubData(target, offset, size, data);
-            return;
-        }
-
-        for (nint done = 0; done < size; done += UploadPiece)
-            bufferSubData(target, offset + done, Math.Min(UploadPiece, size - done), (byte*)data + done);
-    }
+    private static nint FindFunctionForMesa(string name) => MesaQueue.Wrap(name, FindFunction(name));
 
     /// <summary>Whether the current context is one of Mesa's drivers, which name themselves in their version.</summary>
     private static bool IsMesa()
