@@ -107,7 +107,8 @@ internal static unsafe class MesaQueue
         uint target, int level, int x, int y, int width, int height, uint format, uint type, void* pixels)
     {
         var size = type == UnsignedByte ? BytesOf(width, height, format) : 0;
-        if (pixels is null || unpackBuffer != 0 || skipRows != 0 || skipPixels != 0 || size <= 0)
+        if (pixels is null || unpackBuffer != 0 || skipRows != 0 || skipPixels != 0 || size <= 0
+            || bindBuffer is null || bufferSubData is null)
         {
             texSubImage(target, level, x, y, width, height, format, type, pixels);
             return;
