@@ -56,7 +56,7 @@ internal static unsafe class MesaQueue
             case "glPixelStorei":
                 pixelStore = (delegate* unmanaged<uint, int, void>)found;
                 return (nint)(delegate* unmanaged<uint, int, void>)&PixelStore;
-            case "glTexSubImage2D" when bufferData is not null && genBuffers is not null:
+            case "glTexSubImage2D":
                 texSubImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)found;
                 return (nint)(delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)&TexSubImage;
             default:
@@ -102,13 +102,16 @@ internal static unsafe class MesaQueue
         pixelStore(name, value);
     }
 
+    /// <summary>Whether every function that staging an image needs was found.</summary>
+    private static bool CanStage =>
+        bufferData is not null && genBuffers is not null && bindBuffer is not null && bufferSubData is not null;
+
     [UnmanagedCallersOnly]
     private static void TexSubImage(
         uint target, int level, int x, int y, int width, int height, uint format, uint type, void* pixels)
     {
         var size = type == UnsignedByte ? BytesOf(width, height, format) : 0;
-        if (pixels is null || unpackBuffer != 0 || skipRows != 0 || skipPixels != 0 || size <= 0
-            || bindBuffer is null || bufferSubData is null)
+        if (pixels is null || unpackBuffer != 0 || skipRows != 0 || skipPixels != 0 || size <= 0 || !CanStage)
         {
             texSubImage(target, level, x, y, width, height, format, type, pixels);
             return;
