@@ -27,7 +27,8 @@ public static class WindowedMatch
             Awaited = () => Scenes.Active.Name == GameScenes.Main && Player.CanClick("Play"),
         };
         double? firstFrame = null;
-        using var player = new Player(seed: 3)
+        // Saves and analytics reach the disk on a worker, as they do for players, not in the frame of the move.
+        using var player = new Player(seed: 3, servicesInBackground: true)
         {
             Frame = seconds =>
             {

@@ -8,12 +8,17 @@ public sealed partial class Player : HeadlessHost
     /// <summary>Long enough for a screen to fade or a popup to drop in.</summary>
     public const float SettleTime = 0.6f;
 
-    public Player(int seed = 1, string locale = "en_US") : base(GameScenes.All) => Host = Host with
-    {
-        Seed = seed,
-        Locale = () => locale,
-        ConnectServices = data => DesktopServices.Create(data, OpenLink, inBackground: false),
-    };
+    /// <param name="servicesInBackground">
+    /// Whether the services do their disk work on a worker, as in the game, rather than inside each call so that a
+    /// seeded run repeats.
+    /// </param>
+    public Player(int seed = 1, string locale = "en_US", bool servicesInBackground = false) : base(GameScenes.All) =>
+        Host = Host with
+        {
+            Seed = seed,
+            Locale = () => locale,
+            ConnectServices = data => DesktopServices.Create(data, OpenLink, servicesInBackground),
+        };
 
     public List<Uri> OpenedLinks { get; } = [];
 

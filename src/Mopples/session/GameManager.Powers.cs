@@ -44,6 +44,10 @@ public sealed partial class GameManager
 
     public void RemovePlaceholderTiles(Cell cell)
     {
+        // The area is a walk along the whole chain, which a clear would otherwise take for every creature it sets off.
+        if (currentlyShowingPlaceholderTiles.Count == 0)
+            return;
+
         var area = PreviewArea(cell);
         foreach (var placeholder in currentlyShowingPlaceholderTiles.FindAll(tile => area.Contains(tile.gridPosition)))
             placeholder.ForceReset();
