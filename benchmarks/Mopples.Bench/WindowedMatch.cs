@@ -20,7 +20,8 @@ public static class WindowedMatch
 
     public static Figures Measure()
     {
-        using var window = new GameWindow(BareWindow.Size, waitsForDisplay: false);
+        // Opened as the game opens its own, with the catalogues and the art read while the driver starts.
+        using var window = Launcher.OpenWindow(BareWindow.Size, waitsForDisplay: false);
         using var loop = new FrameLoop(window);
         var sampler = new FrameSampler(loop)
         {

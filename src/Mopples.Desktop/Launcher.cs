@@ -42,22 +42,36 @@ public static class Launcher
         IsDebugBuild = IsDebugBuild,
     };
 
+    /// <summary>
+    /// The game's window, hidden. Opening it is mostly waiting for the graphics driver, so the catalogues and the art
+    /// are read on workers meanwhile, and the icon too, which the window takes when it is ready.
+    /// </summary>
+    /// <param name="size">In points; by default most of the display's height.</param>
+    /// <param name="waitsForDisplay">Whether presenting a frame waits for the display's next refresh.</param>
+    public static GameWindow OpenWindow(Int2? size = null, bool waitsForDisplay = true)
+    {
+        SplashScene.ReadAhead();
+        var icon = Task.Run(() => GameWindow.IconOf(Sprite.Load("icon").Texture));
+        var window = new GameWindow(size, waitsForDisplay);
+        window.SetIconWhenReady(icon);
+        return window;
+    }
+
     private static void Play(LaunchOptions options, IReadOnlyList<SceneRecipe> scenes)
     {
         using var signals = new StopSignals();
 
-        // Opening the window is mostly waiting for the graphics driver. A broken catalogue stops the start here.
-        Catalogues.ReadAhead();
-        using var window = new GameWindow(options.Size);
+        using var window = OpenWindow(options.Size);
         using var sound = SoundDevice.TryOpen();
         using var rumble = new ControllerRumble();
         using var loop = new FrameLoop(window);
+
+        // A broken catalogue stops the start here.
         Catalogues.Load();
 
         App.Start(HostFor(options, sound, rumble), scenes);
         try
         {
-            window.SetIcon(Sprite.Load("icon").Texture);
             window.Show();
             loop.Run(signals.Token);
         }

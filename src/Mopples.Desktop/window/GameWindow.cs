@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Action startDriver;
     private SKCanvas? canvas;
     private (int Width, int Height) pixels;
+    private Task<SKImage>? icon;
 
     /// <param name="size">In points; by default most of the display's height.</param>
     /// <param name="waitsForDisplay">Whether presenting a frame waits for the display's next refresh.</param>
@@ -73,15 +74,14 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Hide() => SDL_HideWindow(handle);
 
-    public void SetIcon(Texture picture)
-    {
-        using var image = picture.Bake(IconSize);
-        var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        var layout = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        image.ReadPixels(layout, icon->pixels, icon->pitch);
-        SDL_SetWindowIcon(handle, icon);
-        SDL_DestroySurface(icon);
-    }
+    /// <summary>The picture baked at the size of an icon, for <see cref="SetIconWhenReady"/>. Safe on any thread.</summary>
+    public static SKImage IconOf(Texture picture) => picture.Bake(IconSize);
+
+    /// <summary>
+    /// Takes the icon at the first frame drawn after it is baked, so that the first frame never waits for it. An icon
+    /// that cannot be baked leaves the window without one.
+    /// </summary>
+    public void SetIconWhenReady(Task<SKImage> baking) => icon = baking;
 
     /// <summary>Draws the open scenes at the window's full resolution and presents them.</summary>
     public void Draw(FrameRenderer renderer)
@@ -93,6 +93,8 @@ public sealed unsafe class GameWindow : IDisposable
             (canvas, pixels) = (surface.Resize(width, height), (width, height));
         renderer.Draw(canvas, width, height, startDriver);
         surface.Present();
+        if (icon is { IsCompleted: true })
+            TakeIcon();
     }
 
     public void Dispose()
@@ -100,6 +102,24 @@ public sealed unsafe class GameWindow : IDisposable
         surface.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
+    }
+
+    private void TakeIcon()
+    {
+        var baking = icon!;
+        icon = null;
+        if (!baking.IsCompletedSuccessfully)
+        {
+            Log.Warning($"The window has no icon: {baking.Exception?.InnerException?.Message}");
+            return;
+        }
+
+        using var image = baking.Result;
+        var picture = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        var layout = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(layout, picture->pixels, picture->pitch);
+        SDL_SetWindowIcon(handle, picture);
+        SDL_DestroySurface(picture);
     }
 
     private static void ConnectToDisplay()
