@@ -12,6 +12,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly Action<SKCanvas, Vector2, int, int> drawShifted;
     private readonly Action endRun;
     private (Matrix3x2 View, Rect Window) frame;
+    private SKNoDrawCanvas? blank;
+    private Int2 blankSize;
 
     public FrameRenderer() => (drawShifted, endRun) = (DrawShifted, painter.EndRun);
 
@@ -26,6 +28,7 @@ public sealed class FrameRenderer : IDisposable
         var window = new Rect(Vector2.Zero, new Vector2(width, height));
         var view = Camera.Main.ToScreen * Screen.FitInto(window.Size);
         var entries = list.Gather(forPointer: false);
+        BakeAheadForNew(entries, view, window);
         painter.StartFrame(width * height, startDriver);
         frame = (view, window);
         atlas.Prepare(entries, canvas, width, height);
@@ -62,8 +65,60 @@ public sealed class FrameRenderer : IDisposable
         DrawRange(canvas, view, window, first, entries.Count);
     }
 
+    /// <summary>
+    /// A screen that opens, or the party of a clear, shows many graphics for the first time, each of which may need
+    /// its pictures baked; drawing them once on a canvas that keeps nothing has workers bake those side by side, which
+    /// the frame then takes as it draws each one.
+    /// </summary>
+    private void BakeAheadForNew(List<DrawList.Entry> entries, Matrix3x2 view, Rect window)
+    {
+        const int FewestNew = 2;
+        var count = 0;
+        foreach (var entry in entries)
+            count += entry.Graphic.WasDrawn ? 0 : 1;
+        if (count < FewestNew)
+            return;
+
+        var size = new Int2((int)window.Size.X, (int)window.Size.Y);
+        if (blank is null || blankSize != size)
+        {
+            blank?.Dispose();
+            (blank, blankSize) = (new SKNoDrawCanvas(size.x, size.y), size);
+        }
+
+        painter.BeginFrame(blank, view);
+        Texture.BakingAhead = true;
+        try
+        {
+            foreach (var entry in entries)
+            {
+                if (!entry.Graphic.WasDrawn)
+                    Foresee(entry, window);
+            }
+
+            painter.EndRun();
+        }
+        finally
+        {
+            Texture.BakingAhead = false;
+        }
+    }
+
+    /// <summary>Draws on the blank canvas; a graphic that fails to draw is reported when the frame draws it.</summary>
+    private void Foresee(DrawList.Entry entry, Rect window)
+    {
+        try
+        {
+            painter.Draw(entry.Graphic, entry.Alpha, window);
+        }
+        catch (Exception)
+        {
+        }
+    }
+
     public void Dispose()
     {
+        blank?.Dispose();
         foreach (var run in retained)
             run.Dispose();
         atlas.Dispose();
@@ -126,6 +181,9 @@ public sealed class FrameRenderer : IDisposable
         painter.EndRun();
     }
 
-    private void Draw(DrawList.Entry entry, Rect window) =>
+    private void Draw(DrawList.Entry entry, Rect window)
+    {
         Guard.Run((painter, entry, window), static s => s.painter.Draw(s.entry.Graphic, s.entry.Alpha, s.window));
+        entry.Graphic.WasDrawn = true;
+    }
 }

@@ -25,6 +25,9 @@ public abstract class Graphic : Component
 
     internal virtual bool HasContent => true;
 
+    /// <summary>Whether a frame has drawn it yet: the first frame of a screen or a clear has its pictures baked ahead.</summary>
+    internal bool WasDrawn { get; set; }
+
     /// <summary>The name under which <see cref="DrawCost"/> counts what this draws.</summary>
     internal virtual string CostKind => "other";
 

@@ -30,6 +30,11 @@ public sealed class Texture
     private static readonly List<Texture> baked = [];
     private static readonly List<int> unusedWidths = [];
     private static readonly BakeSweep sweep = new();
+    private static readonly Lazy<Baked> standIn = new(() =>
+    {
+        using var pixel = new SKBitmap(1, 1);
+        return new Baked(SKImage.FromBitmap(pixel), null, null);
+    });
 
     // Markup may be read on a worker as well as on the main thread, and its reader is not known to be safe for both.
     private static readonly Lock markupReader = new();
@@ -111,6 +116,12 @@ public sealed class Texture
     /// <summary>The trim of the bake that <see cref="ImageFor"/> gives, when it fades out before its rim. Main thread only.</summary>
     internal ClearTrim? TrimFor(float pixelsAcross) => BakeFor(pixelsAcross).Trim;
 
+    /// <summary>
+    /// While set, a size that is asked for and not yet baked is baked on a worker, for the next ask to take, and a
+    /// blank stand-in is given meanwhile. Main thread only.
+    /// </summary>
+    internal static bool BakingAhead { get; set; }
+
     /// <summary>How many sizes of the picture are baked now.</summary>
     internal int BakesHeld => bakes.Count;
 
@@ -119,12 +130,15 @@ public sealed class Texture
 
     private Baked BakeFor(float pixelsAcross)
     {
+        if (BakingAhead)
+            return StartBaking(WidthFor(pixelsAcross));
+
         ForgetUnusedBakes();
         var width = WidthFor(pixelsAcross);
         if (!bakes.TryGetValue(width, out var bake) || bake.Gpu != Gpu)
         {
-            // Held here until let go, so that a bake on the GPU is never left to a finaliser.
-            if (bakes.Count == 0)
+            // Held here until let go, so that a bake on the GPU is never left to a finaliser, as is one baked ahead.
+            if (bakes.Count == 0 && ahead.Count == 0)
                 baked.Add(this);
             bake?.Dispose();
 
@@ -175,6 +189,16 @@ public sealed class Texture
         }
 
         ahead[next] = BakeLater(next);
+    }
+
+    private Baked StartBaking(int width)
+    {
+        if (bakes.ContainsKey(width) || ahead.ContainsKey(width))
+            return standIn.Value;
+        if (bakes.Count == 0 && ahead.Count == 0)
+            baked.Add(this);
+        ahead[width] = BakeLater(width);
+        return standIn.Value;
     }
 
     /// <summary>The image copied to the frame's GPU, or itself when there is none.</summary>

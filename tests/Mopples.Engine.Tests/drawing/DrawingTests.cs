@@ -383,6 +383,44 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// Pictures that a frame shows for the first time, several at once, are baked by workers before the frame draws
+    /// them, and show as they do once baked: whole and tinted, trimmed, adding light, and stamped by particles.
+    /// </summary>
+    [Fact]
+    public void NewPicturesBakedAheadShowAsTheyDoOnceBaked()
+    {
+        var disc = new Texture(100, 100, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawCircle(50, 50, 40, paint);
+        });
+        var canvas = Canvas.Create("Canvas", 1);
+        canvas.Child("whole").At(-300, 300).Sized(200, 200)
+            .Add(new Image(new Sprite(Texture.FromPixels(2, 2, [red, green, blue, red]))));
+        canvas.Child("trimmed").At(0, 300).Sized(400, 400).Add(new Image(new Sprite(disc)) { Color = green });
+        canvas.Child("adding").At(300, 0).Add(new SpriteView(new Sprite(disc))
+        {
+            Size = new(300),
+            Color = blue.WithAlpha(0.7f),
+            IsAdditive = true,
+        });
+        canvas.Child("stamped").At(0, -400).Add(new ParticleSystem(new()
+        {
+            Sprite = new Sprite(disc),
+            Burst = 12,
+            Lifetime = 100,
+            PlaysOnEnable = true,
+            Area = new(600, 200),
+            Size = (40, 90),
+        }));
+
+        using var first = Host.Render(Screen.Width / 2, Screen.Height / 2);
+        using var baked = Host.Render(Screen.Width / 2, Screen.Height / 2);
+        Assert.Equal(green, Color.Hex((uint)first.GetPixel(270, 480 - 150)));
+        Assert.Equal(0, WorstApart(first, baked));
+    }
+
+    /// <summary>
     /// A glow drawn wider than its sharpest bake is drawn from that bake, and shows as it would from one as wide as
     /// it is shown, stretched too.
     /// </summary>
