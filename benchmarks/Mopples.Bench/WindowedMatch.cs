@@ -20,7 +20,7 @@ public static class WindowedMatch
 
     public static Figures Measure()
     {
-        // Opened as the game opens its own, with the catalogues and the art read while the driver starts.
+        // Opened as the game opens its own, with the catalogues read and the icon baked while the driver starts.
         using var window = Launcher.OpenWindow(BareWindow.Size, waitsForDisplay: false);
         using var loop = new FrameLoop(window);
         var sampler = new FrameSampler(loop)

@@ -43,14 +43,14 @@ public static class Launcher
     };
 
     /// <summary>
-    /// The game's window, hidden. Opening it is mostly waiting for the graphics driver, so the catalogues and the art
-    /// are read on workers meanwhile, and the icon too, which the window takes when it is ready.
+    /// The game's window, hidden. Opening it is mostly waiting for the graphics driver, so the catalogues are read on
+    /// workers meanwhile, and the icon baked, which the window takes when it is ready.
     /// </summary>
     /// <param name="size">In points; by default most of the display's height.</param>
     /// <param name="waitsForDisplay">Whether presenting a frame waits for the display's next refresh.</param>
     public static GameWindow OpenWindow(Int2? size = null, bool waitsForDisplay = true)
     {
-        SplashScene.ReadAhead();
+        Catalogues.ReadAhead();
         var icon = Task.Run(() => GameWindow.IconOf(Sprite.Load("icon").Texture));
         var window = new GameWindow(size, waitsForDisplay);
         window.SetIconWhenReady(icon);

@@ -18,7 +18,8 @@ public static class SplashScene
     /// </summary>
     public static void Build()
     {
-        ReadAhead();
+        Catalogues.ReadAhead();
+        Sprite.ReadAhead(Art);
         var backdrop = Canvas.Create("Backdrop", Layers.Backdrop);
         backdrop.Sky();
         var splash = Canvas.Create("Splash", Layers.Splash);
@@ -37,16 +38,6 @@ public static class SplashScene
                 BuildLastingObjects();
             },
         });
-    }
-
-    /// <summary>
-    /// Starts reading the catalogues and the art on workers, the splash's own pictures first. A host that calls it
-    /// before it opens its window has them read while the graphics driver starts; once a process is enough.
-    /// </summary>
-    public static void ReadAhead()
-    {
-        Catalogues.ReadAhead();
-        Sprite.ReadAhead(Art);
     }
 
     /// <summary>The splash that leads to the consent scene. It waits for no sign-in and keeps no cloud copy.</summary>
