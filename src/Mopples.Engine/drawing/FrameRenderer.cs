@@ -138,8 +138,13 @@ public sealed class FrameRenderer : IDisposable
         {
             var entry = entries[i];
             var wanted = entry.Graphic.FillsWindow ? window : entry.Clip?.Transform(view).Intersect(screen) ?? screen;
+            // Cut away whole, it counts as drawn, so that it is not baked ahead in every frame.
             if (wanted.IsEmpty)
+            {
+                entry.Graphic.WasDrawn = true;
                 continue;
+            }
+
             if (wanted != clip)
             {
                 painter.EndRun();
