@@ -137,9 +137,7 @@ public sealed class Texture
         var width = WidthFor(pixelsAcross);
         if (!bakes.TryGetValue(width, out var bake) || bake.Gpu != Gpu)
         {
-            // Held here until let go, so that a bake on the GPU is never left to a finaliser, as is one baked ahead.
-            if (bakes.Count == 0 && ahead.Count == 0)
-                baked.Add(this);
+            Hold();
             bake?.Dispose();
 
             // The trim is read off the pixels in memory, which a bake on the GPU no longer has. A bake ahead that
@@ -195,10 +193,19 @@ public sealed class Texture
     {
         if (bakes.ContainsKey(width) || ahead.ContainsKey(width))
             return standIn.Value;
-        if (bakes.Count == 0 && ahead.Count == 0)
-            baked.Add(this);
+        Hold();
         ahead[width] = BakeLater(width);
         return standIn.Value;
+    }
+
+    /// <summary>
+    /// Lists the texture among those held until let go, before its first bake or bake ahead, so that a bake on the GPU
+    /// is never left to a finaliser.
+    /// </summary>
+    private void Hold()
+    {
+        if (bakes.Count == 0 && ahead.Count == 0)
+            baked.Add(this);
     }
 
     /// <summary>The image copied to the frame's GPU, or itself when there is none.</summary>
