@@ -6,7 +6,8 @@ namespace Mopples.Engine;
 /// Soft boxes (shadows and glows) baked once into masks and copied in later frames. A GPU renders a blur that is too
 /// wide for its box's straight edges afresh in every frame, on a texture of its own whose framebuffer a driver with a
 /// thread of its own must catch up with; a box that moves by a fraction of a pixel, as one on a shaking board or a
-/// sliding toast does, misses Skia's own cache too. Main thread only.
+/// sliding toast does, misses Skia's own cache too, so it is drawn from one bake of its shape, shifted smoothly.
+/// Main thread only.
 /// </summary>
 internal static class SoftBoxes
 {
@@ -17,16 +18,18 @@ internal static class SoftBoxes
     private const int LargestBake = 1 << 20;
 
     /// <summary>
-    /// Steps within a pixel at which a box's place is baked: a quarter of a pixel at most from where it is, which a blur
-    /// that wide does not show, and few enough for a box that slides to find its bakes again.
+    /// Steps within a pixel at which a box that rests is baked: a quarter of a pixel at most from where it is, which a
+    /// blur that wide does not show.
     /// </summary>
     private const float Steps = 2;
 
     private static readonly Dictionary<Key, Bake> kept = [];
-    private static readonly Dictionary<Key, int> askedOnce = [];
+    private static readonly Dictionary<Key, int> asked = [];
+    private static readonly Dictionary<Shape, int> shapesAsked = [];
     private static readonly List<Key> unused = [];
-    private static readonly SKPaint shape = new() { IsAntialias = true, Color = SKColors.White };
+    private static readonly SKPaint blurred = new() { IsAntialias = true, Color = SKColors.White };
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly BakeSweep sweep = new();
 
     static SoftBoxes() => Statics.OnReset(Forget);
@@ -35,8 +38,8 @@ internal static class SoftBoxes
     internal static int Count => kept.Count;
 
     /// <summary>
-    /// Draws a box with rounded corners, blurred by the given deviation, from a bake when the same box was drawn in an
-    /// earlier frame; false, drawing nothing, when it is new or the canvas turns, skews or stretches it unevenly.
+    /// Draws a box with rounded corners, blurred by the given deviation, from a bake when a box of its shape was drawn
+    /// in an earlier frame; false, drawing nothing, when it is new or the canvas turns, skews or stretches it unevenly.
     /// </summary>
     /// <param name="paint">Its colour and blend are used; its mask filter is left out.</param>
     public static bool TryDraw(SKCanvas canvas, SKRect area, float radius, float deviation, SKPaint paint)
@@ -53,10 +56,24 @@ internal static class SoftBoxes
         var box = m.MapRect(area);
         var (left, top) = (MathF.Floor(box.Left), MathF.Floor(box.Top));
         var shift = new Vector2(MathF.Round((box.Left - left) * Steps), MathF.Round((box.Top - top) * Steps)) / Steps;
-        var key = new Key(canvas.Context, box.Width, box.Height, radius * scale, deviation * scale, shift);
+        var form = new Shape(canvas.Context, box.Width, box.Height, radius * scale, deviation * scale);
+        var key = new Key(form, shift);
+        var atRest = Asked(asked, key) == Clock.Frame - 1;
+
+        // One seen for the first time may be growing or fading in, and would never be drawn the same way again.
+        var formSeen = Asked(shapesAsked, form) is >= 0 and var seen && seen != Clock.Frame;
         if (!kept.TryGetValue(key, out var bake))
         {
-            if (!IsAskedAgain(key))
+            // A box that slides keeps its shape: shown from a bake made at another place within a pixel, smoothly
+            // shifted to its own, until it rests where it is baked for that place.
+            var other = FindShape(form);
+            if (other is not null && !(atRest && kept.Count < MostKept))
+            {
+                var place = new SKPoint(box.Left - other.Shift.X, box.Top - other.Shift.Y);
+                return Show(canvas, other, place, Smooth, paint);
+            }
+
+            if (!formSeen || kept.Count >= MostKept)
                 return false;
             var toBake = m.PostConcat(SKMatrix.CreateTranslation(shift.X - box.Left, shift.Y - box.Top));
             if ((bake = Make(key, toBake, area, radius, paint.MaskFilter)) is null)
@@ -64,26 +81,39 @@ internal static class SoftBoxes
             kept[key] = bake;
         }
 
+        return Show(canvas, bake, new SKPoint(left, top), Nearest, paint);
+    }
+
+    /// <summary>The frame in which this was last asked for before, which it then notes; -1 when never.</summary>
+    private static int Asked<T>(Dictionary<T, int> frames, T asked) where T : notnull
+    {
+        var before = frames.GetValueOrDefault(asked, -1);
+        frames[asked] = Clock.Frame;
+        return before;
+    }
+
+    private static Bake? FindShape(Shape shape)
+    {
+        foreach (var (key, bake) in kept)
+        {
+            if (key.Shape == shape)
+                return bake;
+        }
+
+        return null;
+    }
+
+    /// <summary>Draws a bake with the pixel where its box begins at this point of the window.</summary>
+    private static bool Show(SKCanvas canvas, Bake bake, SKPoint at, SKSamplingOptions sampling, SKPaint paint)
+    {
         bake.DrawnInFrame = Clock.Frame;
         var filter = paint.MaskFilter;
         paint.MaskFilter = null;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(bake.Mask, left - bake.Margin, top - bake.Margin, Nearest, paint);
+        canvas.DrawImage(bake.Mask, at.X - bake.Margin, at.Y - bake.Margin, sampling, paint);
         canvas.Restore();
         paint.MaskFilter = filter;
-        return true;
-    }
-
-    /// <summary>
-    /// Whether the box was asked for in an earlier frame: one seen for the first time may be growing or fading in, and
-    /// would never be drawn the same way again.
-    /// </summary>
-    private static bool IsAskedAgain(Key key)
-    {
-        if (kept.Count >= MostKept || askedOnce.TryAdd(key, Clock.Frame) || askedOnce[key] == Clock.Frame)
-            return false;
-        askedOnce.Remove(key);
         return true;
     }
 
@@ -91,20 +121,21 @@ internal static class SoftBoxes
     private static Bake? Make(Key key, SKMatrix toBake, SKRect area, float radius, SKMaskFilter blur)
     {
         // A blur reaches three deviations beyond the edge; the rest of the margin keeps its last faint pixels.
-        var margin = (int)MathF.Ceiling(3 * key.Deviation) + 2;
-        var width = (int)MathF.Ceiling(key.Shift.X + key.Width) + 2 * margin;
-        var height = (int)MathF.Ceiling(key.Shift.Y + key.Height) + 2 * margin;
+        var margin = (int)MathF.Ceiling(3 * key.Shape.Deviation) + 2;
+        var width = (int)MathF.Ceiling(key.Shift.X + key.Shape.Width) + 2 * margin;
+        var height = (int)MathF.Ceiling(key.Shift.Y + key.Shape.Height) + 2 * margin;
         if ((long)width * height > LargestBake)
             return null;
 
         // Baked on the frame's GPU, and drawn as the frame would draw it, so that the blur is worked out alike.
         var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var surface = (key.Gpu is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
+        var gpu = key.Shape.Gpu;
+        using var surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
         surface.Canvas.SetMatrix(toBake.PostConcat(SKMatrix.CreateTranslation(margin, margin)));
-        shape.MaskFilter = blur;
-        surface.Canvas.DrawRoundRect(area, radius, radius, shape);
-        shape.MaskFilter = null;
-        return new Bake(surface.Snapshot(), margin) { DrawnInFrame = Clock.Frame };
+        blurred.MaskFilter = blur;
+        surface.Canvas.DrawRoundRect(area, radius, radius, blurred);
+        blurred.MaskFilter = null;
+        return new Bake(surface.Snapshot(), margin, key.Shift) { DrawnInFrame = Clock.Frame };
     }
 
     /// <summary>Lets go of the bakes undrawn for a while, and of the boxes asked for once long ago.</summary>
@@ -125,7 +156,8 @@ internal static class SoftBoxes
             bake?.Mask.Dispose();
         }
 
-        askedOnce.Clear();
+        asked.Clear();
+        shapesAsked.Clear();
     }
 
     private static void Forget()
@@ -133,21 +165,25 @@ internal static class SoftBoxes
         foreach (var bake in kept.Values)
             bake.Mask.Dispose();
         kept.Clear();
-        askedOnce.Clear();
+        asked.Clear();
+        shapesAsked.Clear();
     }
 
-    /// <summary>
-    /// The box in window pixels, the GPU that its bake lives on, none for one in memory, and where the box begins
-    /// within its first pixel.
-    /// </summary>
-    private readonly record struct Key(
-        GRRecordingContext? Gpu, float Width, float Height, float Radius, float Deviation, Vector2 Shift);
+    /// <summary>The box in window pixels, and the GPU that its bake lives on, none for one in memory.</summary>
+    private readonly record struct Shape(
+        GRRecordingContext? Gpu, float Width, float Height, float Radius, float Deviation);
 
-    private sealed class Bake(SKImage mask, int margin)
+    /// <summary>A shape, and where the box begins within its first pixel.</summary>
+    private readonly record struct Key(Shape Shape, Vector2 Shift);
+
+    private sealed class Bake(SKImage mask, int margin, Vector2 shift)
     {
         public SKImage Mask => mask;
 
         public int Margin => margin;
+
+        /// <summary>Where the box begins within the pixel of the mask's margin.</summary>
+        public Vector2 Shift => shift;
 
         public int DrawnInFrame { get; set; }
     }

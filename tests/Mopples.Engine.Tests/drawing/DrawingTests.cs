@@ -284,6 +284,44 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(1, SoftBoxes.Count);
     }
 
+    /// <summary>
+    /// A soft box that slides keeps its shape: from its second frame on it is shown from one bake, wherever within a
+    /// pixel it stands, as drawing it straight there would show it; once it rests, it is baked for where it rests.
+    /// </summary>
+    [Fact]
+    public void ASoftBoxThatSlidesIsShownFromOneBakeAsDrawnStraightWhereItIs()
+    {
+        // Two units a pixel, and rows 200 pixels apart, so that each place lies in a window of its own.
+        Vector2[] places = [new(0, 400), new(0.74f, 0.3f), new(1.3f, -401.1f)];
+        var canvas = Canvas.Create("Canvas", 1);
+        var standing = places.Select(Shadow).ToList();
+        Host.Step();
+        using var straight = Host.Render(Screen.Width / 2, Screen.Height / 2);
+        Assert.Equal(0, SoftBoxes.Count);
+        foreach (var shadow in standing)
+            shadow.Object.DestroyNow();
+
+        var sliding = Shadow(places[0]);
+        foreach (var place in places)
+        {
+            sliding.Object.At(place.X, place.Y);
+            Host.Step();
+            using var shown = Host.Render(Screen.Width / 2, Screen.Height / 2);
+            Assert.Equal(1, SoftBoxes.Count);
+            var (column, row) = (270 + (int)(place.X / 2), 480 - (int)(place.Y / 2));
+            Assert.True(straight.GetPixel(column, row).Red > 100, $"{straight.GetPixel(column, row)}");
+            var around = new SKRectI(column - 115, row - 70, column + 115, row + 70);
+            Assert.InRange(WorstApart(straight, shown, around), 0, 3);
+        }
+
+        Host.Step();
+        Host.Render(Screen.Width / 2, Screen.Height / 2).Dispose();
+        Assert.Equal(2, SoftBoxes.Count);
+
+        Image Shadow(Vector2 place) => canvas.Child("shadow").At(place.X, place.Y).Sized(300, 120)
+            .Add(new Image { Color = red.WithAlpha(0.6f), CornerRadius = 30, Softness = 40 });
+    }
+
     private void AssertNear(Color expected, Vector2 point)
     {
         var seen = Host.ColorAt(point);
@@ -500,12 +538,14 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>The most that a channel of a pixel differs between two pictures of one size, in levels.</summary>
-    private static int WorstApart(SKBitmap first, SKBitmap second)
+    /// <param name="within">The pixels to compare; all of them when left out.</param>
+    private static int WorstApart(SKBitmap first, SKBitmap second, SKRectI? within = null)
     {
+        var area = within ?? new SKRectI(0, 0, first.Width, first.Height);
         var worst = 0;
-        for (var row = 0; row < first.Height; row++)
+        for (var row = area.Top; row < area.Bottom; row++)
         {
-            for (var column = 0; column < first.Width; column++)
+            for (var column = area.Left; column < area.Right; column++)
             {
                 var (a, b) = (first.GetPixel(column, row), second.GetPixel(column, row));
                 int[] apart = [Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)];
