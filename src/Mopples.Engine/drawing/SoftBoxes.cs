@@ -24,8 +24,11 @@ internal static class SoftBoxes
     private const float Steps = 2;
 
     private static readonly Dictionary<Key, Bake> kept = [];
+    /// <summary>The frame in which each box was last asked for.</summary>
     private static readonly Dictionary<Key, int> asked = [];
-    private static readonly Dictionary<Shape, int> shapesAsked = [];
+
+    /// <summary>For each shape, the last frame in which it was asked for and the one before that.</summary>
+    private static readonly Dictionary<Shape, (int Last, int Before)> shapesAsked = [];
     private static readonly List<Key> unused = [];
     private static readonly SKPaint blurred = new() { IsAntialias = true, Color = SKColors.White };
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
@@ -58,10 +61,19 @@ internal static class SoftBoxes
         var shift = new Vector2(MathF.Round((box.Left - left) * Steps), MathF.Round((box.Top - top) * Steps)) / Steps;
         var form = new Shape(canvas.Context, box.Width, box.Height, radius * scale, deviation * scale);
         var key = new Key(form, shift);
-        var atRest = Asked(asked, key) == Clock.Frame - 1;
+        var keyAsked = asked.GetValueOrDefault(key, -1);
+        asked[key] = Clock.Frame;
+        var (last, before) = shapesAsked.GetValueOrDefault(form, (-1, -1));
+        if (last != Clock.Frame)
+        {
+            (last, before) = (Clock.Frame, last);
+            shapesAsked[form] = (last, before);
+        }
 
-        // One seen for the first time may be growing or fading in, and would never be drawn the same way again.
-        var formSeen = Asked(shapesAsked, form) is >= 0 and var seen && seen != Clock.Frame;
+
+        // One seen for the first time may be growing or fading in, and would never be drawn the same way again; one
+        // that stood at the same place when its shape was last drawn rests there.
+        var (formSeen, atRest) = (before >= 0, keyAsked >= 0 && keyAsked == before);
         if (!kept.TryGetValue(key, out var bake))
         {
             // A box that slides keeps its shape: shown from a bake made at another place within a pixel, smoothly
@@ -82,14 +94,6 @@ internal static class SoftBoxes
         }
 
         return Show(canvas, bake, new SKPoint(left, top), Nearest, paint);
-    }
-
-    /// <summary>The frame in which this was last asked for before, which it then notes; -1 when never.</summary>
-    private static int Asked<T>(Dictionary<T, int> frames, T asked) where T : notnull
-    {
-        var before = frames.GetValueOrDefault(asked, -1);
-        frames[asked] = Clock.Frame;
-        return before;
     }
 
     private static Bake? FindShape(Shape shape)
