@@ -24,6 +24,7 @@ internal static class SoftBoxes
     private const float Steps = 2;
 
     private static readonly Dictionary<Key, Bake> kept = [];
+
     /// <summary>The frame in which each box was last asked for.</summary>
     private static readonly Dictionary<Key, int> asked = [];
 
@@ -66,10 +67,9 @@ internal static class SoftBoxes
         var (last, before) = shapesAsked.GetValueOrDefault(form, (-1, -1));
         if (last != Clock.Frame)
         {
-            (last, before) = (Clock.Frame, last);
-            shapesAsked[form] = (last, before);
+            before = last;
+            shapesAsked[form] = (Clock.Frame, before);
         }
-
 
         // One seen for the first time may be growing or fading in, and would never be drawn the same way again; one
         // that stood at the same place when its shape was last drawn rests there.
@@ -81,8 +81,8 @@ internal static class SoftBoxes
             var other = FindShape(form);
             if (other is not null && !(atRest && kept.Count < MostKept))
             {
-                var place = new SKPoint(box.Left - other.Shift.X, box.Top - other.Shift.Y);
-                return Show(canvas, other, place, Smooth, paint);
+                Show(canvas, other, new SKPoint(box.Left - other.Shift.X, box.Top - other.Shift.Y), Smooth, paint);
+                return true;
             }
 
             if (!formSeen || kept.Count >= MostKept)
@@ -93,7 +93,8 @@ internal static class SoftBoxes
             kept[key] = bake;
         }
 
-        return Show(canvas, bake, new SKPoint(left, top), Nearest, paint);
+        Show(canvas, bake, new SKPoint(left, top), Nearest, paint);
+        return true;
     }
 
     private static Bake? FindShape(Shape shape)
@@ -108,7 +109,7 @@ internal static class SoftBoxes
     }
 
     /// <summary>Draws a bake with the pixel where its box begins at this point of the window.</summary>
-    private static bool Show(SKCanvas canvas, Bake bake, SKPoint at, SKSamplingOptions sampling, SKPaint paint)
+    private static void Show(SKCanvas canvas, Bake bake, SKPoint at, SKSamplingOptions sampling, SKPaint paint)
     {
         bake.DrawnInFrame = Clock.Frame;
         var filter = paint.MaskFilter;
@@ -118,7 +119,6 @@ internal static class SoftBoxes
         canvas.DrawImage(bake.Mask, at.X - bake.Margin, at.Y - bake.Margin, sampling, paint);
         canvas.Restore();
         paint.MaskFilter = filter;
-        return true;
     }
 
     /// <param name="toBake">From the box's space to the bake's, before its margin.</param>
