@@ -5,14 +5,23 @@ namespace Mopples.Desktop;
 /// <summary>
 /// How the C library's allocator, which the graphics driver and Skia draw on, holds memory in this process. Left to
 /// itself, GNU's allocator raises the size from which it maps a block on its own each time such a block is freed, so
-/// that the driver's freed textures and buffers stay in the heap as gaps and the heap's free top is kept. And it gives
-/// back only the free top of each heap, never the free pages between the blocks in use, which the driver's work on a
-/// frame leaves by the megabyte. Fewer arenas for the driver's threads were tried as well and saved nothing measurable.
+/// that the driver's freed textures and buffers stay in the heap as gaps. And it gives back only the free top of each
+/// heap, never the free pages between the blocks in use, which the driver's work on a frame leaves by the megabyte.
+/// Here a large block is mapped on its own, a heap keeps a few megabytes free at its top, and a worker gives back the
+/// free pages between the blocks of every heap once a second. Fewer arenas for the driver's threads were tried as well
+/// and saved nothing measurable.
 /// </summary>
 public static partial class NativeHeap
 {
     /// <summary>A block this large or larger is mapped on its own and goes back to the system when freed.</summary>
     public const int OwnMappingBytes = 1 << 20;
+
+    /// <summary>
+    /// How much free memory a heap may keep at its top. Each frame the driver takes a megabyte or two of its heaps and
+    /// frees it again; handed back at once, that memory would come back in the next frame as a page fault a page, on
+    /// the driver's thread, which a busy frame waits for.
+    /// </summary>
+    public const int KeptTopBytes = 4 << 20;
 
     /// <summary>
     /// How often the free pages inside the heaps go back to the system. Each time takes a couple of milliseconds, on a
@@ -40,7 +49,7 @@ public static partial class NativeHeap
         {
             // Each answers 1 when it takes the setting. Setting the thresholds also stops their growth.
             var mapped = Mallopt(MmapThreshold, OwnMappingBytes) == 1;
-            var trimmed = Mallopt(TrimThreshold, OwnMappingBytes) == 1;
+            var trimmed = Mallopt(TrimThreshold, KeptTopBytes) == 1;
             return configured = mapped && trimmed;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
