@@ -52,8 +52,8 @@ public sealed class NativeHeapTests
 
     /// <summary>
     /// A frame's worth of blocks, written, freed and taken again by a thread of its own, as the driver's thread does in
-    /// every frame: from the second frame on they lie in pages that stayed mapped, where a heap that handed its free top
-    /// back at once would take every page in again, a fault each.
+    /// every frame: from the second frame on they lie in pages that stayed mapped, where a heap that handed its free
+    /// top back at once would take every page in again, a fault each.
     /// </summary>
     [Fact]
     public void AHeapKeepsWhatAFrameFreedForTheNext()
