@@ -11,7 +11,12 @@ namespace Mopples.Desktop;
 /// </summary>
 internal static unsafe class MesaQueue
 {
-    private const int UploadPiece = 4 << 10;
+    /// <summary>
+    /// The GL thread takes its commands in batches of 8 KB, and two pieces of this size, each with its command's header,
+    /// fill one; two of a whole 4 KB would not fit, so that each took a batch to itself, the queue was full twice as
+    /// soon, and this thread waited for the driver about twice as long in a clear's frames.
+    /// </summary>
+    private const int UploadPiece = (4 << 10) - 64;
 
     private const uint PixelUnpackBuffer = 0x88EC;
     private const uint UnpackRowLength = 0x0CF2;
