@@ -7,6 +7,7 @@ public sealed class NativeHeapTests
     private const int BlockBytes = 64 << 10;
     private const int BlocksAFrame = 32;
     private const int PageBytes = 4096;
+
     /// <summary>
     /// Where a large block then goes depends on what the heap holds free at the time, which other tests in this
     /// process decide, so only the allocator's answer is checked here.
