@@ -1,16 +1,23 @@
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Json;
 
 namespace Mopples.Engine;
 
 /// <summary>
-/// A folder whose files are there whole or not at all. A file that is damaged or cannot be read is never
-/// overwritten, and a disk that refuses writes is reported once. Safe on any thread. The folder is created by the
-/// first write.
+/// A folder whose files are there whole or not at all, and whose background writes of several files reach the disk
+/// together: all of them or none. A file that is damaged or cannot be read is never overwritten, and a disk that
+/// refuses writes is reported once. Safe on any thread. The folder is created by the first write.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
     private const string LockFile = ".lock";
+
+    /// <summary>
+    /// The files of a batch, all in one, written before any of them and deleted after the last: a kill between the
+    /// two leaves it for <see cref="FinishUnits"/>.
+    /// </summary>
+    private const string UnitFile = ".unit";
 
     private static readonly UTF8Encoding strictUtf8 = new(false, throwOnInvalidBytes: true);
 
@@ -25,7 +32,7 @@ public sealed class DataFolder : IDisposable
     {
         Root = Path.GetFullPath(root);
         this.disk = disk ?? new SystemDisk();
-        queue = new WriteQueue(Replace);
+        queue = new WriteQueue(ReplaceTogether);
     }
 
     public string Root { get; }
@@ -41,6 +48,37 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     public bool TryLock() =>
         !Attempt(LockFile, path => heldLock ??= disk.TryLock(path)) || heldLock is not null;
+
+    /// <summary>
+    /// Completes the last batch of background writes if it was cut short, so that its files are all new. To be called
+    /// once the folder is locked and before anything in it is read.
+    /// </summary>
+    public void FinishUnits()
+    {
+        if (Load(UnitFile, ReadUnit) is not { } files)
+            return;
+        foreach (var (name, content) in files)
+        {
+            if (!Attempt(name, path => WriteWhole(path, content)))
+                return;
+        }
+
+        Attempt(UnitFile, disk.Delete);
+    }
+
+    /// <summary>
+    /// Until the result is disposed, background writes wait, unwritten and readable; then all that waited is written
+    /// as one batch. Holds may overlap: the batch goes when the last ends. What is held when the folder is disposed is
+    /// never written.
+    /// </summary>
+    public IDisposable Hold()
+    {
+        queue.Hold();
+        return new Held(queue);
+    }
+
+    /// <summary>Runs <paramref name="done"/>, on any thread, once the background writes asked for so far are on the disk.</summary>
+    public void WhenWritten(Action done) => queue.WhenWritten(done);
 
     /// <summary>A file that cannot be examined counts as present.</summary>
     public bool Exists(string name)
@@ -168,14 +206,57 @@ public sealed class DataFolder : IDisposable
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
+    private static Dictionary<string, byte[]> ReadUnit(byte[] content)
+    {
+        using var document = JsonDocument.Parse(content);
+        return document.RootElement.EnumerateObject()
+            .ToDictionary(file => file.Name, file => file.Value.GetBytesFromBase64());
+    }
+
+    private static byte[] ComposeUnit(KeyValuePair<string, byte[]>[] files) => Json.Compose(writer =>
+    {
+        writer.WriteStartObject();
+        foreach (var (name, content) in files)
+            writer.WriteBase64String(name, content);
+        writer.WriteEndObject();
+    });
+
     private bool Replace(string name, byte[] content) =>
         !protectedFiles.ContainsKey(name) && Attempt(name, path => WriteWhole(path, content));
+
+    /// <summary>
+    /// Gives the names written. Several files go through the unit file, and count as written only once it is gone, so
+    /// that a later open never brings back their older content.
+    /// </summary>
+    private IReadOnlyCollection<string> ReplaceTogether(KeyValuePair<string, byte[]>[] batch)
+    {
+        var open = Array.FindAll(batch, file => !protectedFiles.ContainsKey(file.Key));
+        if (open is [var (name, content)])
+            return Replace(name, content) ? [name] : [];
+        if (open.Length == 0 || !Attempt(UnitFile, path => WriteWhole(path, ComposeUnit(open))))
+            return [];
+
+        var allReplaced = Array.TrueForAll(open, file => Attempt(file.Key, path => WriteWhole(path, file.Value)));
+        return allReplaced && Attempt(UnitFile, disk.Delete) ? Array.ConvertAll(open, file => file.Key) : [];
+    }
 
     private void WriteWhole(string path, byte[] content)
     {
         var temporary = path + ".tmp";
         disk.Write(temporary, content);
         disk.Move(temporary, path);
+    }
+
+    private sealed class Held(WriteQueue queue) : IDisposable
+    {
+        private bool isReleased;
+
+        public void Dispose()
+        {
+            if (!isReleased)
+                queue.Release();
+            isReleased = true;
+        }
     }
 
     private bool SetAside(string name, string reason, Action<string> placeAt)

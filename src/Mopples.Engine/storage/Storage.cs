@@ -25,6 +25,7 @@ public static class Storage
         if (!opened.TryLock())
             throw new FolderInUseException(opened.Root);
 
+        opened.FinishUnits();
         folder = opened;
         Log.Written += entry =>
         {
@@ -35,6 +36,23 @@ public static class Storage
         StoredSettings.Open(opened);
     }
 
+    /// <summary>
+    /// Gathers what is stored until the result is disposed, the stored settings included, so that it reaches the disk
+    /// in one piece: a kill leaves it all or none of it. Holds may overlap; the last to end writes. Without a folder it
+    /// holds nothing.
+    /// </summary>
+    public static IDisposable Hold() => folder is { } open ? new Unit(open.Hold()) : new Unit(null);
+
+    /// <summary>Runs <paramref name="done"/> on the main thread once what was asked to be stored so far is on the disk.</summary>
+    public static void AfterStored(Action done)
+    {
+        var main = Dispatcher.Main;
+        if (folder is { } open)
+            open.WhenWritten(() => main.Post(done));
+        else
+            done();
+    }
+
     /// <summary>Finishes every pending write and gives the folder up.</summary>
     public static void Close()
     {
@@ -43,5 +61,19 @@ public static class Storage
         StoredSettings.Save();
         folder.Dispose();
         folder = null;
+    }
+
+    private sealed class Unit(IDisposable? held) : IDisposable
+    {
+        private bool isEnded;
+
+        public void Dispose()
+        {
+            if (isEnded)
+                return;
+            isEnded = true;
+            StoredSettings.Save();
+            held?.Dispose();
+        }
     }
 }

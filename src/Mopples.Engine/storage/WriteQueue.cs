@@ -2,33 +2,82 @@ namespace Mopples.Engine;
 
 /// <summary>
 /// Takes writes off the calling thread. Files reach the disk in the order of their latest requests, and only the
-/// latest content of each is written. Content whose write failed is kept, and tried again by the next flush.
+/// latest content of each is written. What waits is written as one batch, which the writer keeps whole; content
+/// whose write failed is kept, and tried again by the next flush. While held, new content waits apart and is
+/// neither written nor flushed, so that what a hold gathers joins the queue at once when the last hold ends.
 /// </summary>
-internal sealed class WriteQueue(Func<string, byte[], bool> write)
+/// <param name="write">Writes a batch, and gives the names of the files that reached the disk.</param>
+internal sealed class WriteQueue(Func<KeyValuePair<string, byte[]>[], IReadOnlyCollection<string>> write)
 {
     private readonly Lock writing = new();
     private readonly OrderedDictionary<string, byte[]> unwritten = [];
+    private readonly OrderedDictionary<string, byte[]> held = [];
+    private readonly List<Action> whenWritten = [];
+    private int holds;
     private bool isScheduled;
 
     public void Add(string name, byte[] content)
     {
         lock (unwritten)
         {
-            unwritten.Remove(name);
-            unwritten.Add(name, content);
-            if (isScheduled)
+            var waiting = holds > 0 ? held : unwritten;
+            waiting.Remove(name);
+            waiting.Add(name, content);
+            if (holds > 0)
                 return;
-            isScheduled = true;
         }
 
-        ThreadPool.QueueUserWorkItem(static queue => queue.WriteInBackground(), this, preferLocal: false);
+        Schedule();
     }
 
     /// <summary>The content that is still on its way to a file, if any.</summary>
     public byte[]? Find(string name)
     {
         lock (unwritten)
-            return unwritten.GetValueOrDefault(name);
+            return held.GetValueOrDefault(name) ?? unwritten.GetValueOrDefault(name);
+    }
+
+    public void Hold()
+    {
+        lock (unwritten)
+            holds++;
+    }
+
+    /// <summary>Ends a hold. The last one hands what was held to the writer as one batch.</summary>
+    public void Release()
+    {
+        lock (unwritten)
+        {
+            if (holds == 0 || --holds > 0 || held.Count == 0)
+                return;
+            foreach (var (name, content) in held)
+            {
+                unwritten.Remove(name);
+                unwritten.Add(name, content);
+            }
+
+            held.Clear();
+        }
+
+        Schedule();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="done"/> once all that waits to be written now is on the disk, on the writing thread, or
+    /// at once when nothing waits. Held content is not waited for.
+    /// </summary>
+    public void WhenWritten(Action done)
+    {
+        lock (unwritten)
+        {
+            if (unwritten.Count > 0)
+            {
+                whenWritten.Add(done);
+                return;
+            }
+        }
+
+        done();
     }
 
     /// <summary>Writes what is waiting, on the calling thread. False when any of it could not be written.</summary>
@@ -39,11 +88,29 @@ internal sealed class WriteQueue(Func<string, byte[], bool> write)
             KeyValuePair<string, byte[]>[] batch;
             lock (unwritten)
                 batch = [.. unwritten];
+            if (batch.Length == 0)
+                return true;
 
-            var allWritten = true;
-            foreach (var (name, content) in batch)
-                allWritten &= WriteOne(name, content);
-            return allWritten;
+            var written = write(batch);
+            Action[] done = [];
+            lock (unwritten)
+            {
+                foreach (var (name, content) in batch)
+                {
+                    if (written.Contains(name) && unwritten.GetValueOrDefault(name) == content)
+                        unwritten.Remove(name);
+                }
+
+                if (unwritten.Count == 0)
+                {
+                    done = [.. whenWritten];
+                    whenWritten.Clear();
+                }
+            }
+
+            foreach (var action in done)
+                Guard.Run(action, static run => run());
+            return written.Count == batch.Length;
         }
     }
 
@@ -54,20 +121,44 @@ internal sealed class WriteQueue(Func<string, byte[], bool> write)
         {
             Flush();
             lock (unwritten)
+            {
                 unwritten.Remove(name);
+                held.Remove(name);
+            }
+
             return change();
         }
     }
 
-    /// <summary>Makes a last attempt at what is waiting. Nothing of it is written after this returns.</summary>
+    /// <summary>
+    /// Makes a last attempt at what is waiting. Nothing of it is written after this returns, and what a hold still
+    /// gathers is never written: it would be half of something.
+    /// </summary>
     public void Finish()
     {
         lock (writing)
         {
             Flush();
             lock (unwritten)
+            {
                 unwritten.Clear();
+                held.Clear();
+                whenWritten.Clear();
+                holds = 0;
+            }
         }
+    }
+
+    private void Schedule()
+    {
+        lock (unwritten)
+        {
+            if (isScheduled)
+                return;
+            isScheduled = true;
+        }
+
+        ThreadPool.QueueUserWorkItem(static queue => queue.WriteInBackground(), this, preferLocal: false);
     }
 
     private void WriteInBackground()
@@ -78,19 +169,5 @@ internal sealed class WriteQueue(Func<string, byte[], bool> write)
                 isScheduled = false;
             Guard.Run(this, static queue => queue.Flush());
         }
-    }
-
-    private bool WriteOne(string name, byte[] content)
-    {
-        if (!write(name, content))
-            return false;
-
-        lock (unwritten)
-        {
-            if (unwritten.GetValueOrDefault(name) == content)
-                unwritten.Remove(name);
-        }
-
-        return true;
     }
 }

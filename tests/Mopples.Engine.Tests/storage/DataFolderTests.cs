@@ -44,6 +44,75 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void Files_written_together_and_cut_short_at_any_operation_are_all_old_or_all_new_once_reopened()
+    {
+        var lastingOperations = 0;
+        for (var saved = false; !saved; lastingOperations++)
+        {
+            var operations = 0;
+            var dying = new FaultyDisk
+            {
+                ["match"] = "1",
+                ["profile"] = "10",
+                Fails = (_, _) => operations++ >= lastingOperations,
+            };
+            using (var before = new DataFolder("data", dying))
+            {
+                using (before.Hold())
+                {
+                    before.WriteSoon("match", "2");
+                    before.WriteSoon("profile", "20");
+                }
+
+                saved = before.Flush();
+            }
+
+            dying.Fails = (_, _) => false;
+            using var reopened = new DataFolder("data", dying);
+            reopened.FinishUnits();
+            var both = (reopened.LoadText("match", int.Parse), reopened.LoadText("profile", int.Parse));
+            Assert.True(both is (1, 10) or (2, 20), $"After {lastingOperations} operations: {both}.");
+            Assert.True(!saved || both == (2, 20));
+        }
+
+        Assert.True(lastingOperations > 4);
+    }
+
+    [Fact]
+    public void Held_writes_are_read_at_once_and_reach_the_disk_together_when_the_last_hold_ends_or_never()
+    {
+        var written = 0;
+        var outer = folder.Hold();
+        using (folder.Hold())
+        {
+            folder.WriteSoon("match", "2");
+            folder.WriteSoon("profile", "20");
+        }
+
+        Assert.True(folder.Flush());
+        folder.WhenWritten(() => written++);
+        Assert.Equal((2, null, 1), (folder.LoadText("match", int.Parse), disk["match"], written));
+
+        using var slowWrite = new ManualResetEventSlim();
+        disk.Fails = (_, _) => !slowWrite.Wait(TimeSpan.FromSeconds(10));
+        outer.Dispose();
+        folder.WhenWritten(() => written++);
+        Assert.Equal(1, written);
+        slowWrite.Set();
+        Assert.True(folder.Flush());
+        Assert.Equal(("2", "20", 2), (disk["match"], disk["profile"], written));
+        Assert.Null(disk[".unit"]);
+
+        using (var abandoned = new DataFolder("data", disk))
+        {
+            abandoned.Hold();
+            abandoned.WriteSoon("match", "3");
+        }
+
+        Assert.Equal("2", disk["match"]);
+    }
+
+    [Fact]
     public void Background_writes_are_readable_at_once_and_reach_the_disk_merged_and_in_order()
     {
         using var started = new SemaphoreSlim(0);
@@ -67,7 +136,7 @@ public sealed class DataFolderTests : IDisposable
         slowWrite.Set();
 
         Assert.True(folder.Write("last", "4"));
-        Assert.Equal(["slow.tmp", "profile.tmp", "board.tmp", "last.tmp"], replaced);
+        Assert.Equal(["slow.tmp", ".unit.tmp", "profile.tmp", "board.tmp", "last.tmp"], replaced);
         Assert.Equal((3, "3"), (readBack, disk["board"]));
     }
 
