@@ -62,9 +62,9 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
         // Drawing without a GPU, Mesa starts a rasterising thread for every core, and at the end of a busy frame all
         // of them are at work while this thread and the driver's own still have theirs to finish; a core for each of
-        // those two makes a clear's frames quicker than two more rasterisers do. The driver reads it as it loads,
-        // before any context could name the renderer, so it is set whichever driver loads: it is that rasteriser's
-        // own, and no other driver reads it.
+        // those two makes a clear's frames quicker than two more rasterisers do. The driver reads the setting as it
+        // loads, with the window and before any context could name the renderer, so it is set whichever driver loads;
+        // that is sound, since only that rasteriser reads it.
         if (Environment.GetEnvironmentVariable(RasterThreads) is null && Environment.ProcessorCount >= CoresToShare)
             SDL_setenv_unsafe(RasterThreads, $"{Environment.ProcessorCount - 2}", 1);
 
