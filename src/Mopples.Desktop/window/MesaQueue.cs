@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Mopples.Desktop;
 
 /// <summary>
-/// Keeps Skia's uploads in the queue of Mesa's GL thread. That thread queues new contents for a buffer only a few
+/// Keeps Skia's uploads in the queue of Mesa's GL thread; made for Mesa's CPU rasteriser and used only there, where it
+/// was measured (<see cref="OpenGlSurface.RasterisesOnCpu"/>). That thread queues new contents for a buffer only a few
 /// kilobytes at a time, and an image from this process's memory not at all: a larger upload, and every texture, waits
 /// until the driver has done everything queued before it, which in a busy frame holds this thread for a millisecond or
 /// more and leaves the driver with nothing to do until it catches up. So a large buffer upload goes up in pieces, and a

@@ -39,10 +39,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     {
         this.window = window;
         context = SDL_GL_CreateContext(window);
-        var mesa = context is not null && IsMesa();
-        if (mesa)
+        var queues = context is not null && RasterisesOnCpu(RendererName());
+        if (queues)
             MesaQueue.Reset(FindFunction);
-        functions = context is null ? null : GRGlInterface.CreateOpenGl(mesa ? FindFunctionForMesa : FindFunction);
+        functions = context is null ? null : GRGlInterface.CreateOpenGl(queues ? FindFunctionForMesa : FindFunction);
         gpu = functions is null ? null : GRContext.CreateGl(functions);
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
         flush = context is null ? null : (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
@@ -62,7 +62,9 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
         // Drawing without a GPU, Mesa starts a rasterising thread for every core, and at the end of a busy frame all
         // of them are at work while this thread and the driver's own still have theirs to finish; a core for each of
-        // those two makes a clear's frames quicker than two more rasterisers do.
+        // those two makes a clear's frames quicker than two more rasterisers do. The driver reads the setting as it
+        // loads, with the window and before any context could name the renderer, so it is set whichever driver loads;
+        // that is sound, since only that rasteriser reads it.
         if (Environment.GetEnvironmentVariable(RasterThreads) is null && Environment.ProcessorCount >= CoresToShare)
             SDL_setenv_unsafe(RasterThreads, $"{Environment.ProcessorCount - 2}", 1);
 
@@ -134,13 +136,19 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
     private static nint FindFunctionForMesa(string name) => MesaQueue.Wrap(name, FindFunction(name));
 
-    /// <summary>Whether the current context is one of Mesa's drivers, which name themselves in their version.</summary>
-    private static bool IsMesa()
+    /// <summary>
+    /// Whether a context whose renderer GL names so is Mesa's CPU rasteriser, the one driver that
+    /// <see cref="MesaQueue"/> serves; every other keeps Skia's own calls. The rasteriser's name leads the string, as
+    /// in "llvmpipe (LLVM 15.0.6, 256 bits)"; a driver that names it only further on, as one layered over another, is
+    /// not it.
+    /// </summary>
+    internal static bool RasterisesOnCpu(string? renderer) => renderer?.Split(' ', 2)[0] is "llvmpipe" or "softpipe";
+
+    /// <summary>What GL names the current context's renderer; null when it cannot be asked.</summary>
+    private static string? RendererName()
     {
-        const uint Version = 0x1F02;
+        const uint Renderer = 0x1F01;
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        return getString is not null
-            && Marshal.PtrToStringUTF8((nint)getString(Version)) is { } version
-            && version.Contains("Mesa", StringComparison.Ordinal);
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(Renderer));
     }
 }

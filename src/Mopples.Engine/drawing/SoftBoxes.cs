@@ -6,8 +6,8 @@ namespace Mopples.Engine;
 /// Soft boxes (shadows and glows) baked once into masks and copied in later frames. A GPU renders a blur that is too
 /// wide for its box's straight edges afresh in every frame, on a texture of its own whose framebuffer a driver with a
 /// thread of its own must catch up with; a box that moves by a fraction of a pixel, as one on a shaking board or a
-/// sliding toast does, misses Skia's own cache too, so it is drawn from one bake of its shape, shifted smoothly.
-/// Main thread only.
+/// sliding toast does, misses Skia's own cache too, so it is drawn from one bake of its shape, shifted smoothly. A copy
+/// is within three levels of colour of the box drawn straight. Main thread only.
 /// </summary>
 internal static class SoftBoxes
 {
