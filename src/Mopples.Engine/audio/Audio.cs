@@ -10,6 +10,7 @@ public static class Audio
         mixer = null;
         Played = null;
         ListenerVolume = 1;
+        IsSilenced = false;
     });
 
     /// <summary>Raised for every clip that a source starts, whether or not the device has an output.</summary>
@@ -26,6 +27,9 @@ public static class Audio
         }
     } = 1;
 
+    /// <summary>While set, nothing starts to play, and nothing is reported as played.</summary>
+    internal static bool IsSilenced { get; set; }
+
     /// <summary>Renders clips ahead of their first use, one by one in the background, if they can be heard.</summary>
     public static void Prepare(IReadOnlyList<AudioClip> clips)
     {
@@ -41,6 +45,8 @@ public static class Audio
 
     internal static void Play(AudioClip clip, MixerChannel channel, float volume, bool loop)
     {
+        if (IsSilenced)
+            return;
         Played?.Invoke(clip);
         if (App.Host.Audio is not { } output)
             return;

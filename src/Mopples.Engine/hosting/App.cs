@@ -5,11 +5,19 @@ public static class App
 {
     public const string ProductName = "Mopples";
 
+    /// <summary>How much game time a play-out may take at most, so that one that never settles still ends.</summary>
+    private const float LongestPlayOut = 60;
+
+    private static readonly Queue<(Func<bool> IsSettled, Action Then)> playOuts = [];
     private static Host? host;
     private static float unsteppedTime;
+    private static bool isInFrame;
 
     static App() => Statics.OnReset(() =>
-        (host, unsteppedTime, IsPaused, WantsToQuit, Quitting) = (null, 0, false, false, null));
+    {
+        (host, unsteppedTime, IsPaused, WantsToQuit, Quitting, isInFrame) = (null, 0, false, false, null, false);
+        playOuts.Clear();
+    });
 
     /// <summary>Raised after the last component has gone, while the services and the data folder still work.</summary>
     public static event Action? Quitting;
@@ -39,15 +47,61 @@ public static class App
             Scenes.Begin(scenes);
     }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame, and then any play-out that it asked for.</summary>
     /// <param name="seconds">The real time since the previous frame.</param>
     /// <param name="draw">Draws the frame, if anyone is looking.</param>
     public static void Step(float seconds, Action? draw = null)
     {
         using var context = Dispatcher.Main.Enter();
+        isInFrame = true;
+        try
+        {
+            RunFrame(seconds, draw, takesInput: true);
+        }
+        finally
+        {
+            isInFrame = false;
+        }
+
+        while (playOuts.TryDequeue(out var playOut))
+            PlayOut(playOut.IsSettled, playOut.Then);
+    }
+
+    /// <summary>
+    /// Plays on at once, a fixed step a frame, without drawing, input or sound, until <paramref name="isSettled"/>
+    /// holds, and then runs <paramref name="then"/>: what would have taken seconds to watch happens before the next
+    /// frame is seen. Asked for during a frame, it starts when that frame ends.
+    /// </summary>
+    public static void PlayOut(Func<bool> isSettled, Action then)
+    {
+        if (isInFrame)
+        {
+            playOuts.Enqueue((isSettled, then));
+            return;
+        }
+
+        using var context = Dispatcher.Main.Enter();
+        Audio.IsSilenced = true;
+        isInFrame = true;
+        try
+        {
+            for (var played = 0f; played < LongestPlayOut && !isSettled(); played += Clock.FixedStep)
+                RunFrame(Clock.FixedStep, draw: null, takesInput: false);
+        }
+        finally
+        {
+            (Audio.IsSilenced, isInFrame) = (false, false);
+        }
+
+        Guard.Run(then);
+    }
+
+    private static void RunFrame(float seconds, Action? draw, bool takesInput)
+    {
         Clock.Advance(seconds);
         Dispatcher.Main.Drain();
-        Input.Process();
+        if (takesInput)
+            Input.Process();
         Stage.Starts.Run();
         for (unsteppedTime += Clock.Delta; unsteppedTime >= Clock.FixedStep; unsteppedTime -= Clock.FixedStep)
             Routines.Resume(Wait.Moment.FixedStep);
@@ -91,6 +145,10 @@ public static class App
             SetPaused(true);
             Broadcast(component => component.Quit());
             Scenes.End();
+
+            // What waits for the files to be written, as a cloud copy does, goes out before the services finish.
+            Storage.Folder.Flush();
+            Dispatcher.Main.Drain();
             Guard.Run(Quitting);
             Guard.Run(host.Services.FinishWrites);
             Storage.Close();

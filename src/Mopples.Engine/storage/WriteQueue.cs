@@ -46,9 +46,11 @@ internal sealed class WriteQueue(Func<KeyValuePair<string, byte[]>[], IReadOnlyC
     /// <summary>Ends a hold. The last one hands what was held to the writer as one batch.</summary>
     public void Release()
     {
+        Action[] done;
+        bool hasWork;
         lock (unwritten)
         {
-            if (holds == 0 || --holds > 0 || held.Count == 0)
+            if (holds == 0 || --holds > 0)
                 return;
             foreach (var (name, content) in held)
             {
@@ -57,27 +59,29 @@ internal sealed class WriteQueue(Func<KeyValuePair<string, byte[]>[], IReadOnlyC
             }
 
             held.Clear();
+            hasWork = unwritten.Count > 0;
+            done = TakeWhenWritten();
         }
 
-        Schedule();
+        if (hasWork)
+            Schedule();
+        RunAll(done);
     }
 
     /// <summary>
     /// Runs <paramref name="done"/> once all that waits to be written now is on the disk, on the writing thread, or
-    /// at once when nothing waits. Held content is not waited for.
+    /// at once when nothing waits. While a hold lasts, what it gathers is waited for too.
     /// </summary>
     public void WhenWritten(Action done)
     {
+        Action[] ready;
         lock (unwritten)
         {
-            if (unwritten.Count > 0)
-            {
-                whenWritten.Add(done);
-                return;
-            }
+            whenWritten.Add(done);
+            ready = TakeWhenWritten();
         }
 
-        done();
+        RunAll(ready);
     }
 
     /// <summary>Writes what is waiting, on the calling thread. False when any of it could not be written.</summary>
@@ -88,11 +92,9 @@ internal sealed class WriteQueue(Func<KeyValuePair<string, byte[]>[], IReadOnlyC
             KeyValuePair<string, byte[]>[] batch;
             lock (unwritten)
                 batch = [.. unwritten];
-            if (batch.Length == 0)
-                return true;
 
-            var written = write(batch);
-            Action[] done = [];
+            var written = batch.Length == 0 ? [] : write(batch);
+            Action[] done;
             lock (unwritten)
             {
                 foreach (var (name, content) in batch)
@@ -101,15 +103,10 @@ internal sealed class WriteQueue(Func<KeyValuePair<string, byte[]>[], IReadOnlyC
                         unwritten.Remove(name);
                 }
 
-                if (unwritten.Count == 0)
-                {
-                    done = [.. whenWritten];
-                    whenWritten.Clear();
-                }
+                done = TakeWhenWritten();
             }
 
-            foreach (var action in done)
-                Guard.Run(action, static run => run());
+            RunAll(done);
             return written.Count == batch.Length;
         }
     }
@@ -147,6 +144,22 @@ internal sealed class WriteQueue(Func<KeyValuePair<string, byte[]>[], IReadOnlyC
                 holds = 0;
             }
         }
+    }
+
+    private static void RunAll(Action[] actions)
+    {
+        foreach (var action in actions)
+            Guard.Run(action);
+    }
+
+    /// <summary>The actions that wait for the disk, once nothing is left for it. Called under the lock.</summary>
+    private Action[] TakeWhenWritten()
+    {
+        if (unwritten.Count > 0 || holds > 0 || whenWritten.Count == 0)
+            return [];
+        Action[] ready = [.. whenWritten];
+        whenWritten.Clear();
+        return ready;
     }
 
     private void Schedule()

@@ -41,10 +41,6 @@ public static class SaveGameHelper
         }
     }
 
-    /// <summary>Saves JSON to a file without holding up the frame. The data folder reports any failure.</summary>
-    public static void SaveSoon<T>(T objectToSave, string fileName)
-        where T : IJsonRecord<T> => App.Data.WriteSoon(fileName, Json.Write(objectToSave));
-
     /// <summary>The default when nothing usable is stored. Damaged content is set aside and reported.</summary>
     public static T? Load<T>(SaveGameFormat format, SaveGameContainer container, string name)
         where T : IJsonRecord<T>

@@ -46,6 +46,9 @@ public sealed class GameStats : IJsonRecord<GameStats>, IJsonOnDeserialized
 
     public int pointsInSession;
 
+    /// <summary>The level whose gift has yet to be claimed, or 0.</summary>
+    public int levelGiftDue;
+
     private GameState _gameState = GameState.Paused;
     private GameScreen _currentScreen;
 

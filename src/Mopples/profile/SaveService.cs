@@ -6,6 +6,8 @@ public sealed class SaveService
     /// <summary>JSON text, despite its extension.</summary>
     public const string USER_DATA_FILE_NAME = "UserData.bin";
 
+    private string? lastSaved;
+
     public SaveService(out UserData userData) => userData = UserData = LoadUserData();
 
     public UserData UserData { get; internal set; }
@@ -30,11 +32,19 @@ public sealed class SaveService
         return new UserData();
     }
 
-    /// <summary>Starts writing both copies. One move can save several times, so neither is waited for.</summary>
+    /// <summary>
+    /// Starts writing both copies. One move can save several times, so neither is waited for. The cloud copy is
+    /// merged into the profile at every start, so it takes this content only once the file has it: a kill in between
+    /// leaves the cloud behind, never ahead with gains that the file and the stored match have yet to count.
+    /// </summary>
     public void SaveUserData()
     {
-        SaveGameHelper.SaveSoon(UserData, USER_DATA_FILE_NAME);
-        CloudSaveManager.SaveUserData();
+        var text = GeUserDataAsString();
+        if (text == lastSaved)
+            return;
+        lastSaved = text;
+        App.Data.WriteSoon(USER_DATA_FILE_NAME, text);
+        Storage.AfterStored(() => CloudSaveManager.SaveUserData(text));
         DebugLog.CloudSave.Log($"User Data Saved:{UserData}");
     }
 

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     private Routine? deliveries;
     private Piece? receivingPiece;
 
+    /// <summary>The fill button was pressed and its spark is yet to fill the bar: the bar counts as full.</summary>
+    private bool isFillOnItsWay;
+
     public required MonsterBarController monsterBar { get; init; }
 
     public required MonsterBarFillEffect monsterBarFillEffect { get; init; }
@@ -48,15 +51,23 @@ public sealed partial class GameManager
         monsterBar.PlayNewMonsterCreated(creature);
     }
 
+    /// <summary>Grants a full bar, stored at once with the use that it counts and the match that it fills.</summary>
     public void FillMonsterBar()
     {
+        BeginMove();
         Stats.totalAdWatchedToFillMonsterBar++;
+        isFillOnItsWay = true;
         barFillButton.Active = false;
         SFX.Play(SFXNames.NEW_MONSTER);
         var from = barFillButton.btn.Object.Position;
         monsterBarFillEffect.Show(from, monsterBar.GetTopMonsterPosition(), pivot: from, monsterBar.MonsterColor);
         previewContainer.Draggable(false);
-        Work.After(ButtonSparkTime, () => monsterBar.UpdateBar(100));
+        Work.After(ButtonSparkTime, () =>
+        {
+            isFillOnItsWay = false;
+            monsterBar.UpdateBar(100);
+        });
+        CaptureCurrentGameState();
     }
 
     /// <param name="requiredMopples">The plain tiles that the tray must hold for the button to show.</param>
@@ -103,6 +114,7 @@ public sealed partial class GameManager
 
     private void OnMonsterBarFilled()
     {
+        BeginMove();
         DeliveriesOwed++;
         CaptureCurrentGameState();
         if (deliveries is not { IsRunning: true })
@@ -191,9 +203,9 @@ public sealed partial class GameManager
         receivingPiece = null;
         UpdateBottomPiecesPlayableState(unplyable: false);
         CreateMonsterBarConfiguration(AnyCreature);
-        CaptureCurrentGameState();
         if (!GameStats.IsTutorial)
             AwardPoints(pointSystem.MonsterFromBar);
+        CaptureCurrentGameState();
     }
 
     private void AwardPoints(int points)
@@ -207,6 +219,6 @@ public sealed partial class GameManager
         monsterBar.Reset();
         monsterBar.ReleaseMonster();
         monsterBarPiece?.Destroy(immediately: true);
-        (monsterBarPiece, receivingPiece, DeliveriesOwed) = (null, null, 0);
+        (monsterBarPiece, receivingPiece, DeliveriesOwed, isFillOnItsWay) = (null, null, 0, false);
     }
 }

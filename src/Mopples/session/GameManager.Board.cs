@@ -114,6 +114,7 @@ public sealed partial class GameManager
 
     private void RunOnBoard(IEnumerable<Wait> steps)
     {
+        BeginMove();
         Work.Run(Counted());
 
         IEnumerable<Wait> Counted()

@@ -219,11 +219,18 @@ public sealed partial class GameManager
     private void Release(Piece piece)
     {
         if (!TryPlacePiece(piece.Object.Position))
+        {
             HandleFailToPlacePiece(piece);
-        else if (LiftedCreature is { } creature)
-            MergeMonster(mergableMonster!, creature);
+        }
         else
-            HandlePlacePiece();
+        {
+            BeginMove();
+            if (LiftedCreature is { } creature)
+                MergeMonster(mergableMonster!, creature);
+            else
+                HandlePlacePiece();
+        }
+
         EndDrag();
     }
 

@@ -18,6 +18,7 @@ public sealed partial class GameManager
 
     public void StartGame(bool fromEndScreen = false)
     {
+        using var store = Storage.Hold();
         scoreManager.RecordPendingScore();
         OnGameOver(LevelEndReason.Quit);
         levelEndAnalyticData = new LevelEndAnalyticData { levelStartTime = Clock.Time };
@@ -51,6 +52,7 @@ public sealed partial class GameManager
     public void ClearGrid()
     {
         scoreManager.RecordPendingScore();
+        StoreMove();
         IsMatchRunning = false;
         DropPickedUpPiece();
         StopHintForTapOrMerge();
@@ -94,12 +96,16 @@ public sealed partial class GameManager
         CheckForGameEnd();
     }
 
-    /// <summary>No move is left. The argument is not used.</summary>
+    /// <summary>
+    /// No move is left. What the end stores waits until the end screen pays the match's coins, which lets the match go
+    /// in the same write. The argument is not used.
+    /// </summary>
     public void OnEndGame(bool immediately = false)
     {
         if (Stats.gameState == GameState.Paused)
             return;
 
+        BeginMove();
         selectedPiece?.Destroy(immediately: false);
         EndDrag();
         IsMatchRunning = false;
@@ -143,6 +149,7 @@ public sealed partial class GameManager
 
         SFX.Play(SFXNames.CONTINUE_GAME);
         IsMatchRunning = true;
+        BeginMove();
         CheckForGameEnd();
         if (!IsMatchRunning)
             return;

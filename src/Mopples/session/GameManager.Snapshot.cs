@@ -6,8 +6,18 @@ public sealed partial class GameManager
     private readonly List<GameStateFrame> gameStateFrames = [];
 
     /// <summary>
+    /// What the move under way has stored so far: the profile, the stats and the settings wait in it until the board
+    /// settles, and then reach the disk in one piece with the match, so that a kill finds them all from before the
+    /// move or all from after it.
+    /// </summary>
+    private IDisposable? moveStore;
+
+    /// <summary>A move, or the end of the match, has stored something that is yet to be written.</summary>
+    public bool IsMoveUnstored => moveStore is not null;
+
+    /// <summary>
     /// Stores nothing in the tutorial, once the match is lost, or while a move plays out: the last routine of a move
-    /// and the end of a delivery store it.
+    /// and the end of a delivery store it, together with all that the move has earned.
     /// </summary>
     public void CaptureCurrentGameState()
     {
@@ -19,11 +29,39 @@ public sealed partial class GameManager
             grid.elements,
             [.. TraySlots.Select(MonsterPieceScheme.Of)],
             Stats.currentScore,
-            monsterBar.CurrentFillPercentage + DeliveriesOwed,
+            (isFillOnItsWay ? 1 : monsterBar.CurrentFillPercentage) + DeliveriesOwed,
             GetMonsterIndex(monsterBarPiece?.Monster),
             levelEndAnalyticData));
         gameStateFrames.Add(frame);
         GameBoardStateSaver.Save(frame);
+        StoreMove();
+    }
+
+    /// <summary>Writes what the move under way has stored, with the stats and the profile as they stand now.</summary>
+    public void StoreMove()
+    {
+        if (moveStore is not { } store)
+            return;
+        moveStore = null;
+        GameStats.Save();
+        UserDataManager.SaveService?.SaveUserData();
+        store.Dispose();
+    }
+
+    /// <summary>Plays the move under way out at once, unseen, so that it is stored whole, and then goes on.</summary>
+    public void SettleMove(Action then)
+    {
+        if (moveStore is null)
+            then();
+        else
+            App.PlayOut(() => moveStore is null, then);
+    }
+
+    /// <summary>Gathers what follows into the move under way. Outside a running match nothing is gathered.</summary>
+    private void BeginMove()
+    {
+        if (IsMatchRunning)
+            moveStore ??= Storage.Hold();
     }
 
     public void LoadPreviousStandardMatch()

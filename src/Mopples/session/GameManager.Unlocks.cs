@@ -55,10 +55,13 @@ public sealed partial class GameManager
             monster, () => autoDestroyUnlockedMonsterTween = AutoDestroyUnlockedMonster(0.2f));
     }
 
+    /// <summary>The unlock and what it earns are stored together, with the move under way if there is one.</summary>
     private void OnNewMonsterUnlocked(Cell cell)
     {
         if (Stats.gameState == GameState.Paused || monsterUnlockAnimationPlaying)
             return;
+
+        using var store = Storage.Hold();
 
         // The tile may be gone by the time the card shows.
         var (monster, position) = (cell.monster!, cell.Object.Position);
@@ -74,6 +77,7 @@ public sealed partial class GameManager
         cell.PlaySparkle(true, Color.White, monster.scheme.color, 0.4f, 1, 1);
         Work.After(SightingDelay, () => ShowUnlockCard(monster, position));
         onNewMonsterUnlocked?.Invoke(cell);
+        GameStats.Save();
     }
 
     private void ShowUnlockCard(Monsters monster, Vector3 from)

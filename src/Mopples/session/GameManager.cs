@@ -168,10 +168,11 @@ public sealed partial class GameManager : Component
             SaveEverything();
     }
 
+    /// <summary>A move under way is played out first, so that quitting stores it whole.</summary>
     protected override void OnQuit()
     {
         AnalyticsManager.LogGameClose(Stats.currentOpenedScreen);
-        SaveEverything();
+        SettleMove(SaveEverything);
     }
 
     private void SaveEverything()

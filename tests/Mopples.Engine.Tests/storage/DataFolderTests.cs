@@ -91,15 +91,15 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.True(folder.Flush());
         folder.WhenWritten(() => written++);
-        Assert.Equal((2, null, 1), (folder.LoadText("match", int.Parse), disk["match"], written));
+        Assert.Equal((2, null, 0), (folder.LoadText("match", int.Parse), disk["match"], written));
 
         using var slowWrite = new ManualResetEventSlim();
         disk.Fails = (_, _) => !slowWrite.Wait(TimeSpan.FromSeconds(10));
         outer.Dispose();
-        folder.WhenWritten(() => written++);
-        Assert.Equal(1, written);
+        Assert.Equal(0, written);
         slowWrite.Set();
         Assert.True(folder.Flush());
+        folder.WhenWritten(() => written++);
         Assert.Equal(("2", "20", 2), (disk["match"], disk["profile"], written));
         Assert.Null(disk[".unit"]);
 

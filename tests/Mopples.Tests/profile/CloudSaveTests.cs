@@ -25,8 +25,12 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((true, false, 1), Outcome);
         Assert.Empty(cloud.Written);
 
+        // The cloud copy waits for the file to have what it is given, so that it never runs ahead of it.
         UserDataManager.SetCoins(1, true);
         UserDataManager.SetCoins(2, true);
+        Assert.Empty(cloud.Written);
+        App.Data.Flush();
+        game.Step();
         Assert.Equal(1, CloudProfile.Coins);
         game.Step();
         Assert.Equal(2, CloudProfile.Coins);
@@ -82,7 +86,7 @@ public sealed class CloudSaveTests : IDisposable
 
         cloud.IsSignedIn = true;
         cloud.Initialize();
-        game.Run(1);
+        Settle();
 
         Assert.Equal((900, 300), (UserDataManager.BestScore, CloudProfile.Coins));
         Assert.Equal((true, true, 1), Outcome);
@@ -123,6 +127,16 @@ public sealed class CloudSaveTests : IDisposable
     private void SaveCoins(int coins)
     {
         UserDataManager.SetCoins(coins, true);
-        game.Run(1);
+        Settle();
+    }
+
+    /// <summary>Plays a second with the files written in every frame, since the cloud copy waits for them.</summary>
+    private void Settle()
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            App.Data.Flush();
+            game.Step();
+        }
     }
 }

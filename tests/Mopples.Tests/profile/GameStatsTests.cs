@@ -20,7 +20,7 @@ public sealed class GameStatsTests : IDisposable
             "numberOfPieceSpawned":12,"dailyChallenges":[{"index":1,"indexInSheet":2,"requirement":3,"currentScore":4,
             "monsterLevel":5,"rewardPoints":60,"type":6,"isClaimingAnimationPlayed":true,"previousScore":1,
             "isNotificationShown":false}],"lastCreatedDailyChallenges":700,"weeklyChallenges":null,
-            "lastCreatedWeeklyChallenges":698,"coinsToAdd":7,"pointsToAdd":8,"pointsInSession":9}
+            "lastCreatedWeeklyChallenges":698,"coinsToAdd":7,"pointsToAdd":8,"pointsInSession":9,"levelGiftDue":0}
             """.ReplaceLineEndings("");
         game.Start();
         StoredSettings.SetString(Key, stored.Insert(1, "\"currentStateFrame\":{},\"gameState\":0,"));

@@ -90,13 +90,16 @@ public sealed class ScoreManager : Component
         risingGains.Clear();
     }
 
-    /// <summary>Shows the current score and records it if it is the best. The value is not used.</summary>
+    /// <summary>
+    /// Shows the current score, and celebrates it if it beats the best score shown. The best score itself is recorded
+    /// with the gain, in the move that earns it. The value is not used.
+    /// </summary>
     public void UpdateScore(int value, out bool newHighscore)
     {
         UpdateCurrentScoreText();
-        newHighscore = Stats.gameMode == GameMode.Standard && Stats.bestScore < Stats.currentScore;
+        newHighscore = Stats.gameMode == GameMode.Standard && bestScorePanel.Value < Stats.currentScore;
         if (newHighscore && !GameStats.IsTutorial)
-            RecordBestScore(Stats.currentScore);
+            ShowBestScore(Stats.currentScore);
         OnScoreIncreased?.Invoke(Stats.currentScore);
     }
 
@@ -143,7 +146,22 @@ public sealed class ScoreManager : Component
         Services.SignIn.Succeeded -= ReportBestScore;
     }
 
-    private static void ReportBestScore() => Services.Leaderboard.Report(Leaderboard, Stats.bestScore);
+    private static void ReportBestScore() => ReportBestScore(Stats.bestScore);
+
+    private static void ReportBestScore(int best) => Services.Leaderboard.Report(Leaderboard, best);
+
+    /// <summary>
+    /// Stores a best score in the move that earns it. The leaderboard hears of it once the profile has it, so that it
+    /// never runs ahead of a match that a kill sends back; every start reports the best again.
+    /// </summary>
+    private static void RecordBestScore(int best)
+    {
+        Stats.bestScore = best;
+        UserDataManager.SetBestScore(best, updateSaveGames: true);
+        GameStats.ValuesChanged();
+        if (best <= MAX_SCORE_FOR_LEADERBOARD)
+            Storage.AfterStored(() => ReportBestScore(best));
+    }
 
     private static int CreaturesSetOff(MatchResult result) =>
         (result.TappedMonster is null ? 0 : 1) + result.MonstersInChainReaction;
@@ -208,6 +226,8 @@ public sealed class ScoreManager : Component
     {
         var gain = moveScore * Math.Max(combo, 1);
         Stats.currentScore += gain;
+        if (Stats.gameMode == GameMode.Standard && !GameStats.IsTutorial && Stats.bestScore < Stats.currentScore)
+            RecordBestScore(Stats.currentScore);
 
         // During a combo the banner shows the score instead.
         var floating = scoreText.Spawn(scoreTextParent);
@@ -227,11 +247,8 @@ public sealed class ScoreManager : Component
             }));
     }
 
-    private void RecordBestScore(int best)
+    private void ShowBestScore(int best)
     {
-        Stats.bestScore = best;
-        UserDataManager.SetBestScore(best, updateSaveGames: true);
-        GameStats.ValuesChanged();
         bestScorePanel.Value = best;
         bestScoreAnim.SetTrigger(Pop);
         if (!bestScoreEffectShown)
@@ -241,8 +258,6 @@ public sealed class ScoreManager : Component
             bestScorePanel.UpdateColor(bestScoreAchievedColor);
         }
 
-        if (best <= MAX_SCORE_FOR_LEADERBOARD)
-            ReportBestScore();
         GameManager.instance?.newBestScore = true;
     }
 }

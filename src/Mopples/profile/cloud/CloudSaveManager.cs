@@ -86,12 +86,15 @@ public static partial class CloudSaveManager
         }
     }
 
-    /// <summary>Writes the profile to the cloud, after reading the copy there if that has yet to succeed.</summary>
-    public static void SaveUserData()
+    /// <summary>
+    /// Writes the profile, or the text of it given, to the cloud, after reading the copy there if that has yet to
+    /// succeed.
+    /// </summary>
+    public static void SaveUserData(string? text = null)
     {
         isSaveWanted = !mayOverwrite;
         if (mayOverwrite)
-            UserData.Save(UserDataManager.SaveService!.GeUserDataAsString());
+            UserData.Save(text ?? UserDataManager.SaveService!.GeUserDataAsString());
         else if (hasStartedLoading && SignIn.IsInitialized)
             Load();
     }

@@ -64,15 +64,21 @@ public abstract class GoalTracker : Component
         }
     }
 
-    // The claim is on disk before its points are, so that no crash can pay it twice.
+    // The claim and its points are on the disk together before the row shows the claim, so that no kill pays it twice
+    // or loses it.
     private void Claim(GoalUI row)
     {
         var goal = row.Details;
-        goal.isClaimingAnimationPlayed = true;
-        StoreClaim(row);
+        using (Storage.Hold())
+        {
+            goal.isClaimingAnimationPlayed = true;
+            StoreClaim(row);
+            pointSystem.UpdatePoints(goal.rewardPoints, save: true);
+            GameStats.Instance.pointsToAdd += goal.rewardPoints;
+            GameStats.Save();
+        }
+
         StoredSettings.Flush();
-        pointSystem.UpdatePoints(goal.rewardPoints, save: true);
-        GameStats.Instance.pointsToAdd += goal.rewardPoints;
         row.PlayClaim();
     }
 }

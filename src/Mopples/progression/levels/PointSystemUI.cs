@@ -16,6 +16,9 @@ public sealed partial class PointSystemUI : Component
     private const float GiftAfter = 2.5f;
 
     private LevelDetails levelDetails = null!;
+
+    /// <summary>The rung whose gift waits for its claim.</summary>
+    private LevelDetails? giftDetails;
     private Color defaultColor;
     private int lastPointsAdded;
     private ProgressbarParticleAnimationData? lastAnimationData;
@@ -49,7 +52,8 @@ public sealed partial class PointSystemUI : Component
 
     /// <summary>
     /// Draws the bar and plays the gain that is waiting, if any. While a gift is pending the gain goes on waiting, for
-    /// the draw that follows the claim.
+    /// the draw that follows the claim. A gift that was due and never claimed, as when the game was killed before its
+    /// claim, is offered first.
     /// </summary>
     /// <returns>Whether a gift is on its way.</returns>
     public bool UpdateUI(
@@ -63,6 +67,13 @@ public sealed partial class PointSystemUI : Component
         var points = UserDataManager.TotalPoints;
         var initial = Math.Max(0, points - stats.pointsToAdd);
         DrawStill(initial);
+        if (stats.levelGiftDue > 0)
+        {
+            (lastOnRewardRecieved, lastScreen) = (onRewardRecieved, screen);
+            OfferGift(pointSystem.GetDetails(stats.levelGiftDue) ?? pointSystem.GetLastLevel(), delay);
+            return true;
+        }
+
         if (stats.pointsToAdd <= 0)
             return false;
 
@@ -78,12 +89,18 @@ public sealed partial class PointSystemUI : Component
             PlayFill(initial, target, delay);
 
         var surplus = points - levelDetails.pointRequired;
-        stats.pointsToAdd = Math.Max(0, surplus);
-        GameStats.Save();
+        using (Storage.Hold())
+        {
+            stats.pointsToAdd = Math.Max(0, surplus);
+            if (surplus >= 0)
+                ReachLevel(surplus);
+            GameStats.Save();
+        }
+
         if (surplus < 0)
             onRewardRecieved?.Invoke(null, 1);
         else
-            ReachLevel(surplus, delay);
+            OfferGift(levelDetails, delay);
         return surplus >= 0;
     }
 
@@ -93,7 +110,7 @@ public sealed partial class PointSystemUI : Component
         if (!IsGiftPending)
             return;
         giftPopup.Withdraw();
-        Receive(levelDetails, 1);
+        Receive(giftDetails, 1);
     }
 
     public void OnMultiplyButtonClicked() => MultiplyPoints();
@@ -101,6 +118,7 @@ public sealed partial class PointSystemUI : Component
     /// <summary>Grants the gain last shown a second time.</summary>
     public void MultiplyPoints()
     {
+        using var store = Storage.Hold();
         multiplyButton.Active = false;
         GameStats.Instance.pointsToAdd += lastPointsAdded;
         pointSystem.UpdatePoints(lastPointsAdded, save: true);
@@ -133,13 +151,19 @@ public sealed partial class PointSystemUI : Component
         ratioText.text = $"{Maths.RoundToInt(points)}/{levelDetails.pointRequired}";
     }
 
-    private void ReachLevel(int surplus, float delay)
+    /// <summary>The new level and its gift, due until it is claimed, are stored together.</summary>
+    private void ReachLevel(int surplus)
     {
-        IsGiftPending = true;
         UserDataManager.SetCurrentLevel(levelDetails.level, updateSaveGames: false);
         UserDataManager.SetTotalPoints(surplus, updateSaveGames: true);
+        GameStats.Instance.levelGiftDue = levelDetails.level;
+    }
+
+    private void OfferGift(LevelDetails rung, float delay)
+    {
+        (IsGiftPending, giftDetails) = (true, rung);
         After(delay + HighlightAfter, HighlightGiftIcon);
-        giftPopup.Show(delay + GiftAfter, levelDetails, lastScreen, () => OnGiftShow?.Invoke(), OnClaim);
+        giftPopup.Show(delay + GiftAfter, rung, lastScreen, () => OnGiftShow?.Invoke(), OnClaim);
     }
 
     private void OnClaim(LevelDetails? rewards, int multiplier)
@@ -148,11 +172,22 @@ public sealed partial class PointSystemUI : Component
         UpdateUI(null, lastOnRewardRecieved, delay: 0, instant: false, lastScreen);
     }
 
+    /// <summary>
+    /// The gift, a colour or a skin that its popup unlocked included, is on the disk with the end of its claim by the
+    /// time the popup has closed.
+    /// </summary>
     private void Receive(LevelDetails? rewards, int multiplier)
     {
         IsGiftPending = false;
-        lastOnRewardRecieved?.Invoke(rewards, multiplier);
-        GameStats.Save();
+        using (Storage.Hold())
+        {
+            lastOnRewardRecieved?.Invoke(rewards, multiplier);
+            GameStats.Instance.levelGiftDue = 0;
+            GameStats.Save();
+            UserDataManager.SaveService?.SaveUserData();
+        }
+
+        StoredSettings.Flush();
         OnGiftClaimed?.Invoke();
     }
 }

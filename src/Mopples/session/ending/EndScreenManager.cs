@@ -73,6 +73,9 @@ public sealed class EndScreenManager : Component
         else
             gameOverScreen.Show(score, Stats.bestScore, coins);
         Game.newBestScore = false;
+
+        // The coins and the match that the screen has let go are written together with the end.
+        Game.StoreMove();
     }
 
     public void HideEndScreens()
@@ -144,8 +147,15 @@ public sealed class EndScreenManager : Component
 
     private void DoubleCoins()
     {
-        UserDataManager.AddCoins(Stats.coinsToAdd, updateSaveGames: true);
-        Stats.coinsToAdd *= 2;
+        using (Storage.Hold())
+        {
+            UserDataManager.AddCoins(Stats.coinsToAdd, updateSaveGames: true);
+            Stats.coinsToAdd *= 2;
+            GameStats.Save();
+        }
+
+        StoredSettings.Flush();
+
         SFX.Play(SFXNames.COIN_MULTIPLIER);
         GoToHome();
     }

@@ -35,10 +35,15 @@ public sealed class BackToMenuWarning : Component
         GameManager.instance!.PauseGame();
     }
 
+    /// <summary>A move still playing out is finished first, unseen, and stored whole.</summary>
     public void BackToMenu()
     {
-        GameManager.instance!.BackToMenu();
-        groupTransition.HideAll();
+        var game = GameManager.instance!;
+        game.SettleMove(() =>
+        {
+            game.BackToMenu();
+            groupTransition.HideAll();
+        });
     }
 
     public void Cancel()

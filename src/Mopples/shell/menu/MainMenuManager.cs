@@ -116,13 +116,18 @@ public sealed class MainMenuManager : Component, ICanvasShow
         // A match that is lost but not yet paid for must reach its end screen.
         if (CurrentScreen == GameScreen.Gameplay && GameStats.Instance.gameState != GameState.Active)
             return;
-        if (CurrentScreen is GameScreen.Gameplay or GameScreen.GameOver or GameScreen.BestScoreScreen)
-            GameManager.instance!.BackToMenu();
+        // A move still playing out is finished first, unseen, and stored whole.
+        var game = GameManager.instance!;
+        game.SettleMove(() =>
+        {
+            if (CurrentScreen is GameScreen.Gameplay or GameScreen.GameOver or GameScreen.BestScoreScreen)
+                game.BackToMenu();
 
-        if (data.type == NotificationType.Challenge)
-            OnChallengesButtonClicked();
-        else
-            OnAchievementsButtonClicked();
+            if (data.type == NotificationType.Challenge)
+                OnChallengesButtonClicked();
+            else
+                OnAchievementsButtonClicked();
+        });
     }
 
     public void OnValueChanged()

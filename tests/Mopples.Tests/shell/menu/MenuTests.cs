@@ -152,6 +152,10 @@ public sealed class MenuTests : IDisposable
         var synced = Directory.CreateDirectory(player.PathOf("synced")).FullName;
         File.WriteAllText(player.PathOf("services.json"), JsonSerializer.Serialize(new { cloudFolder = synced }));
         player.Launch();
+
+        // The cloud copy of what the start saved goes out once the profile's file has it.
+        App.Data.Flush();
+        player.Step();
         var note = Player.Find<LeaderboardPage>().emptyNote;
         var balloon = Player.Find<PopUpBallon>();
         var outOfReach = LocalizationManager.Text(TextsEnum.SCORES_OUT_OF_REACH);
