@@ -1,0 +1,204 @@
+using System.Text.Json.Nodes;
+
+namespace Mopples.Tests;
+
+/// <summary>
+/// What a kill would find on the disk at every frame of a move, of a level's gift and of a match's end: the stored
+/// match, the stats and the rest of the settings, and the profile, all from before or all from after.
+/// </summary>
+public sealed class StoredTogetherTests : MatchTest
+{
+    private const string Everything = "match stats profile";
+
+    [Theory]
+    [InlineData("placement that clears a row and sets off a creature in it", Everything)]
+    [InlineData("blast", Everything)]
+    [InlineData("merge", Everything)]
+    [InlineData("wipe", Everything)]
+    [InlineData("delivery of the bar's creature", Everything)]
+    [InlineData("rescue", "match")]
+    [InlineData("match's end", Everything)]
+    public void A_kill_at_any_frame_finds_all_that_a_move_stores_from_before_it_or_all_from_after(
+        string move, string changes)
+    {
+        Action play = move switch
+        {
+            "placement that clears a row and sets off a creature in it" =>
+                Prepare("2###### . . . 0", ["#"], () => Player.Place(0, 8, 0)),
+            "blast" => Prepare("### #2# ###", ["#"], () => Player.DoubleTap(1, 1)),
+            "merge" => Prepare("22 ##", ["#"], () => Player.DragCreature(new Int2(1, 1), new Int2(0, 1))),
+            "wipe" => Prepare(
+                SieveWith((0, 0, '8'), (1, 0, '8')), ["#"], () => Player.DragCreature(new Int2(1, 0), new Int2(0, 0))),
+            "delivery of the bar's creature" => Prepare("0# . . .", ["##"], () => Player.DoubleTap(0, 3), bar: 1),
+            "rescue" => Lost(() => Player.Click("Continue", settle: 0)),
+            _ => Prepare(Sieve, ["#", "##"], () => Player.Place(0, 0, 8)),
+        };
+
+        var (before, after, seen) = StoredAround(play);
+
+        Assert.Equal(changes, string.Join(' ', Stored.Names.Where((_, i) => before.Parts[i] != after.Parts[i])));
+        Assert.All(seen, state => Assert.True(state == before || state == after, Describe(state, before, after)));
+    }
+
+    [Fact]
+    public void A_fill_of_the_bar_is_stored_at_once_with_its_use_so_that_a_kill_then_neither_loses_nor_repeats_it()
+    {
+        Prepare("#", ["###", "###", "##"], () => { })();
+        var (before, granted, seen) = StoredAround(() => Player.Click("Fill Bar", settle: 0), () => Player.Run(0.3f));
+        Assert.All(seen, state => Assert.True(state == before || state == granted, Describe(state, before, granted)));
+        Assert.Contains("\"monsterBar\":1,", granted.Match);
+        Assert.Contains("\"totalAdWatchedToFillMonsterBar\":1,", granted.Stats);
+
+        KillAndRestart();
+        Player.Click("Continue", settle: 4);
+        Assert.Contains(Player.Tray, piece => piece?.Monster is { } creature && Game.GetMonsterIndex(creature) == 6);
+        Assert.Equal(1, GameStats.Instance.totalAdWatchedToFillMonsterBar);
+    }
+
+    [Fact]
+    public void A_level_is_stored_with_its_gift_due_which_a_kill_before_the_claim_brings_back_to_be_claimed_once()
+    {
+        Player.Launch();
+        Catalogues.Ladder.UpdateLevels([new LevelDetails
+        {
+            level = 1,
+            pointRequired = 100,
+            rewardType = RewardType.Coins,
+            rewardAmount = 70,
+        }]);
+        Player.Earn(130);
+        var coins = UserDataManager.Coins;
+
+        var (before, reached, seen) = StoredAround(() => Player.Click("Goals tab", settle: 0), () => Player.AwaitGift());
+        Assert.All(seen, state => Assert.True(state == before || state == reached, Describe(state, before, reached)));
+        Assert.Contains("\"levelGiftDue\":1", reached.Stats);
+        Assert.Contains("\"_currentLevel\":1", reached.Profile);
+
+        // Killed before the claim: the new level is there, and so is its gift.
+        KillAndRestart();
+        Player.Click("Goals tab");
+        Player.AwaitGift();
+        var (due, claimed, claiming) = StoredAround(() => Player.Click("Claim", settle: 0), () => Player.Run(1));
+        Assert.Contains("\"levelGiftDue\":1", due.Stats);
+        Assert.All(claiming, state => Assert.True(state == due || state == claimed, Describe(state, due, claimed)));
+        Assert.Contains("\"levelGiftDue\":0", claimed.Stats);
+
+        Player.Launch().Click("Goals tab", settle: 5);
+        Assert.False(Player.CanClick("Claim"));
+        Assert.Equal((1, 30, coins + 70), (UserDataManager.CurrentLevel, UserDataManager.TotalPoints, UserDataManager.Coins));
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_of_a_wipe_plays_it_out_and_stores_it_whole()
+    {
+        Player.SetUp(SieveWith((0, 0, '8'), (1, 0, '8')), ["#"]);
+        var points = UserDataManager.TotalPoints;
+        Player.DragCreature(new Int2(1, 0), new Int2(0, 0));
+        Player.Run(0.5f);
+        Player.Escape();
+        Player.Click("Leave");
+
+        var (board, score, gained) = (Player.Board, Player.Score, UserDataManager.TotalPoints - points);
+        Assert.True(score > 0 && gained > 0, $"The wipe was left with a score of {score} and {gained} points.");
+        Player.Launch().Click("Continue");
+        Assert.Equal(("", score, points + gained), (Player.Board, Player.Score, UserDataManager.TotalPoints));
+    }
+
+    /// <summary>What is on the disk before the move, after it and at every frame in between.</summary>
+    /// <param name="settle">Waits for the move to end; by default, for the match to come to rest.</param>
+    private (Stored Before, Stored After, List<Stored> Seen) StoredAround(Action move, Action? settle = null)
+    {
+        var before = Stored.Read(Player);
+        List<Stored> seen = [];
+        var step = Player.Frame;
+        Player.Frame = seconds =>
+        {
+            step(seconds);
+            seen.Add(Stored.Read(Player));
+        };
+        try
+        {
+            move();
+            (settle ?? (() => Player.Run(6)))();
+        }
+        finally
+        {
+            Player.Frame = step;
+        }
+
+        return (before, Stored.Read(Player), seen);
+    }
+
+    /// <summary>Ends the game as a kill would, with the files as they are on the disk, and starts it again.</summary>
+    private void KillAndRestart()
+    {
+        App.Data.Flush();
+        var names = new[] { StoredSettings.FileName, SaveService.USER_DATA_FILE_NAME };
+        var files = names.ToDictionary(name => name, name => File.ReadAllBytes(Player.PathOf(name)));
+        Player.Quit();
+        foreach (var (name, content) in files)
+            File.WriteAllBytes(Player.PathOf(name), content);
+        Player.Launch();
+    }
+
+    private static string Describe(Stored state, Stored before, Stored after) =>
+        "Found a stored state from neither side of the move:\n" + string.Join('\n', state.Parts.Select((part, i) =>
+            $"{part}\n  before {before.Parts[i]}\n  after  {after.Parts[i]}")
+            .Where((_, i) => state.Parts[i] != before.Parts[i] && state.Parts[i] != after.Parts[i]));
+
+    private Action Prepare(string board, string[] tray, Action move, float bar = 0)
+    {
+        Player.SetUp(board, tray, bar: bar, barCreature: 6);
+        Player.Run(1);
+        return move;
+    }
+
+    private Action Lost(Action move)
+    {
+        Player.LoseMatch(100);
+        Player.WaitForEndScreen();
+        return move;
+    }
+
+    /// <summary>
+    /// The files as the next start would find them, less the play time, which grows with time alone, and the badge of
+    /// new creatures, which the collection's button takes when the unlock card has flown to it.
+    /// </summary>
+    private sealed record Stored(string Match, string Stats, string Settings, string Profile)
+    {
+        public static readonly string[] Names = ["match", "stats", "settings", "profile"];
+
+        public string[] Parts => [Match, Stats, Settings, Profile];
+
+        public static Stored Read(Player player)
+        {
+            App.Data.Flush();
+            var settings = JsonNode.Parse(File.ReadAllText(player.PathOf(StoredSettings.FileName)))!.AsObject();
+            var (match, stats) = (Take(settings, "board-stateStandard"), Take(settings, GameStats.PREFS_GAME_STATS));
+            var profile = File.Exists(player.PathOf(SaveService.USER_DATA_FILE_NAME))
+                ? JsonNode.Parse(File.ReadAllText(player.PathOf(SaveService.USER_DATA_FILE_NAME)))!.AsObject()
+                : [];
+            profile.Remove("_totalPlayTime");
+            settings.Remove(CollectionBadgeManager.BADGE_COUNTER_PREFS_KEY);
+
+            // The leaderboard hears of a best score once the profile has it, and may lag behind, never run ahead.
+            var best = (int?)profile["_bestScore"] ?? 0;
+            var cloud = player.PathOf("cloud");
+            var leaderboard = (Directory.Exists(cloud) ? Directory.GetFiles(cloud, "leaderboard-*.json") : [])
+                .SelectMany(path => JsonNode.Parse(File.ReadAllText(path))!.AsArray())
+                .Select(entry => (int)entry!["score"]!).DefaultIfEmpty(0).Max();
+            Assert.True(leaderboard <= best, $"The leaderboard holds {leaderboard}, the profile {best}.");
+            return new Stored(match, stats, settings.ToJsonString(), profile.ToJsonString());
+        }
+
+        public override string ToString() =>
+            $"match {Match}\nstats {Stats}\nsettings {Settings}\nprofile {Profile}";
+
+        private static string Take(JsonObject settings, string key)
+        {
+            var text = (string?)settings[key] ?? "";
+            settings.Remove(key);
+            return text;
+        }
+    }
+}
