@@ -21,6 +21,9 @@ public sealed class KilledGameTests : IDisposable
     private static readonly bool[] Holes =
         [.. Enumerable.Range(0, 81).Select(i => i % 9 == (3 * (i / 9) + i / 27) % 9)];
 
+    /// <summary>The back box's button that leaves the match.</summary>
+    private static readonly Vector2 LeaveButton = new(540, 1295);
+
     /// <summary>Where a piece still held after the pointer moved off would be drawn: a hole, so never a tile.</summary>
     private static readonly Vector2 HeldAway = Match.Cell(4, 4);
 
@@ -74,15 +77,14 @@ public sealed class KilledGameTests : IDisposable
                 $"{context}, after {string.Join(", ", moves)} and the kill at {killedAt}: "
                 + $"lost cells {string.Join(' ', lost)}, gained cells {string.Join(' ', gained)}.");
 
-            // The profile is first written by the first best score.
+            // A best score is stored with the move that sets it: the profile and the stats agree with the match.
             var storedScore = (int)stored["score"]!;
-            var profilePath = Path.Combine(Data, "UserData.bin");
-            var profile = File.Exists(profilePath) || best > 0 ? JsonNode.Parse(File.ReadAllText(profilePath))! : null;
-            var (storedBest, storedCoins) = ((int?)profile?["_bestScore"] ?? 0, (int?)profile?["_coins"] ?? 0);
+            var (storedBest, storedCoins, statsBest) = StoredBest();
+            var newBest = Math.Max(best, storedScore);
             Assert.True(
-                storedScore >= score && storedBest >= best && storedCoins >= coins,
-                $"{context}: score {score} became {storedScore}, best {best} became {storedBest}, "
-                + $"coins {coins} became {storedCoins}.");
+                storedScore >= score && storedCoins >= coins && (storedBest, statsBest) == (newBest, newBest),
+                $"{context}: score {score} became {storedScore}, best {best} became {storedBest} in the profile and "
+                + $"{statsBest} in the stats, coins {coins} became {storedCoins}.");
             (board, score, best, coins) = (cells, storedScore, storedBest, storedCoins);
             var seen = moves.Where(move => move.LandedAt is not null).ToList();
             landed += seen.Count;
@@ -116,6 +118,9 @@ public sealed class KilledGameTests : IDisposable
             ["ads-consent"] = 1,
             ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 99999 }""",
             [Match.Key] = Match.Compose(board, 0, Match.Slots.Length, creatures),
+
+            // Met before, so that seeing it again earns nothing: whatever the profile holds comes from the merge.
+            ["Horizontal-5"] = 1,
         };
         File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
 
@@ -138,9 +143,75 @@ public sealed class KilledGameTests : IDisposable
         var tiles = state["occupiedCells"]!["occupiedPositions"]!.AsArray().Count(tile => (bool)tile!);
         var kept = state["occupiedMonsters"]!["occupiedPositions"]!.AsArray().Count(kind => (int)kind! == Sunny);
         var score = (int)stored["score"]!;
+        var (best, _, statsBest) = StoredBest();
+        var points = (int?)Profile()?["_totalPoints"] ?? 0;
         Assert.True(
-            (tiles, kept, score) == (board.Count(tile => tile), 2, 0) || (tiles, kept, score > 0) == (0, 0, true),
-            $"Killed {killAfter} ms after the merge: {tiles} tiles, {kept} of the two creatures, score {score}.");
+            (tiles, kept, score, points) == (board.Count(tile => tile), 2, 0, 0)
+            || (tiles, kept, score > 0, points > 0) == (0, 0, true, true),
+            $"Killed {killAfter} ms after the merge: {tiles} tiles, {kept} of the two creatures, score {score}, "
+            + $"{points} points.");
+        Assert.True(
+            (best, statsBest) == (score, score),
+            $"Killed {killAfter} ms after the merge: score {score}, best {best} in the profile, {statsBest} in the stats.");
+    }
+
+    /// <summary>
+    /// Leaves a wipe through the back key's box as it plays, and continues: the wipe was played out and stored whole,
+    /// with its gains counted once.
+    /// </summary>
+    [Fact]
+    public void AWipeLeftThroughTheBackBoxIsStoredWholeAndContinuedAfterIt()
+    {
+        const int Sunny = 8;
+        var (resting, lifted) = (Match.Cell(1, 0), Match.Cell(2, 0));
+        var board = Holes.Select(hole => !hole).ToArray();
+        var creatures = Enumerable.Range(0, 81).Select(i => i is 1 or 2 ? Sunny : -1).ToArray();
+        Directory.CreateDirectory(Data);
+        var settings = new JsonObject
+        {
+            ["ads-consent"] = 1,
+            ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 99999 }""",
+            [Match.Key] = Match.Compose(board, 0, Match.Slots.Length, creatures),
+
+            // Met before, so that seeing it again earns nothing: whatever the profile holds comes from the merge.
+            ["Horizontal-5"] = 1,
+        };
+        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
+
+        int score;
+        using (var game = Match.Resume(
+            screen, shot => Enumerable.Range(0, 81).All(i => Match.ShowsTile(shot, CellAt(i)) == board[i])))
+        {
+            game.Press(lifted);
+            Thread.Sleep(400);
+            game.MoveTo(resting + new Vector2(0, 72));
+            game.WaitForPicture(shot => !Match.ShowsTile(shot, lifted), "the creature lifted onto its twin");
+            game.Release();
+            Thread.Sleep(300);
+            game.PressKey("Escape");
+            game.WaitForPicture(shot => Match.ColorAt(shot, LeaveButton) is ( > 100, > 180), "the back box");
+            game.Click(LeaveButton);
+            game.WaitForPicture(shot => Match.ColorAt(shot, Match.ContinueButton) is ( < 130, > 235), "the menu");
+
+            var stored = Match.Stored(screen);
+            score = (int)stored["score"]!;
+            var tiles = stored["state"]!["occupiedCells"]!["occupiedPositions"]!.AsArray().Count(tile => (bool)tile!);
+            var (best, _, statsBest) = StoredBest();
+            Assert.True(
+                (tiles, best, statsBest) == (0, score, score) && score > 0,
+                $"Left during the wipe: {tiles} tiles, score {score}, best {best} and {statsBest} in the stats.");
+            game.Close();
+            Assert.Equal(0, game.WaitForExit());
+        }
+
+        var points = (int)Profile()!["_totalPoints"]!;
+        using (var next = Match.Resume(screen, shot => Enumerable.Range(0, 81).All(i => !Match.ShowsTile(shot, CellAt(i)))))
+        {
+            next.Close();
+            Assert.Equal(0, next.WaitForExit());
+        }
+
+        Assert.Equal((score, points), ((int)Match.Stored(screen)["score"]!, (int)Profile()!["_totalPoints"]!));
     }
 
     /// <summary>Gives the stored match a full tray of single tiles, and this board and score.</summary>
@@ -151,6 +222,21 @@ public sealed class KilledGameTests : IDisposable
         settings[Match.Key] = Match.Compose(board, score, Match.Slots.Length);
         File.WriteAllText(path + ".new", settings.ToJsonString());
         File.Move(path + ".new", path, overwrite: true);
+    }
+
+    /// <summary>The profile, which is first written by the first move that earns something; null before.</summary>
+    private JsonNode? Profile()
+    {
+        var path = Path.Combine(Data, "UserData.bin");
+        return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
+    }
+
+    /// <summary>The best score and coins of the profile, and the best score of the stats.</summary>
+    private (int Best, int Coins, int StatsBest) StoredBest()
+    {
+        var profile = Profile();
+        var stats = JsonNode.Parse((string)JsonNode.Parse(File.ReadAllText(Match.SettingsPath(screen)))!["game-stats"]!)!;
+        return ((int?)profile?["_bestScore"] ?? 0, (int?)profile?["_coins"] ?? 0, (int?)stats["bestScore"] ?? 0);
     }
 
     private static bool[] EmptyBoard() => [.. Enumerable.Range(0, 81).Select(i => i == Landmark)];
