@@ -85,7 +85,7 @@ public sealed class ScrollRectSnap : ScrollView
         if (Content.Children.MinBy(child => Offset(child).Length()) is not { } nearest)
             return;
 
-        // A fling brings in the neighbour on the side that the content leaves from.
+        // A fling brings in the neighbour on the side opposite to the finger's way, whichever way the children run.
         var speed = finger.Velocity.X;
         var isLeavingIt = Offset(nearest).X < 0 != speed > 0 && MathF.Abs(speed) >= snapVelocityThreshold;
         var step = isLeavingIt ? -MathF.Sign(speed) * Rightward : 0;
