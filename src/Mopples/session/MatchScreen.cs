@@ -22,7 +22,7 @@ public sealed class MatchScreen
         Panels = Canvas.Create("Top", Layers.UnderWorld, panels);
         Overlay = Canvas.Create("Overlay", Layers.InGame, panels);
         TopButtons = Panels.Child("Buttons").Stretched();
-        BackButton = TopButton("Back", 100, Icons.Back);
+        BackButton = TopButton("Back", 100, Ui.BackArrow);
         CustomiseButton = TopButton("Customise", 228, Icons.Drop);
         CollectionButton = TopButton("Collection", 852, Icons.Book);
         SettingsButton = TopButton("Settings", 980, Icons.Settings);
@@ -97,7 +97,7 @@ public sealed class MatchScreen
     /// <summary>A canvas in front of the board.</summary>
     public SceneObject Overlay { get; }
 
-    /// <summary>The parent of the four buttons along the top.</summary>
+    /// <summary>The parent of the four buttons along the top, which run from where lines begin.</summary>
     public SceneObject TopButtons { get; }
 
     public Button BackButton { get; }
@@ -109,5 +109,5 @@ public sealed class MatchScreen
     public Button SettingsButton { get; }
 
     private Button TopButton(string name, float x, Sprite icon) =>
-        TopButtons.Child(name).Placed(x, Theme.TopBarY).IconButton(icon);
+        TopButtons.Child(name).Placed(TopButtons.FromStart(x), Theme.TopBarY).IconButton(icon);
 }

@@ -57,6 +57,12 @@ public sealed class LocalizationManager : Component
     /// <summary>The language of the loaded texts.</summary>
     public Language SelectedLanguage { get; private set; }
 
+    /// <summary>
+    /// The code of the loaded texts' language. Unlike the device's, it holds until the texts are loaded again, so that
+    /// what is laid out later in a run reads the same way as what was laid out at its start.
+    /// </summary>
+    public string LoadedLanguageCode { get; private set; } = "en";
+
     /// <summary>The text of a key with its placeholders filled; empty while there is no manager.</summary>
     public static string Text(TextsEnum key, params ReadOnlySpan<object?> values)
     {
@@ -118,7 +124,8 @@ public sealed class LocalizationManager : Component
 
     private void LoadSheets()
     {
-        SelectedLanguage = GetCurrentLanguage();
+        LoadedLanguageCode = GetLanguageCode();
+        SelectedLanguage = LanguageCodeToLanguage.GetValueOrDefault(LoadedLanguageCode, Language.English);
         _localizedText = Load(LOCALIZATION_FILE_PATH, logHeading: true);
         _notificationText = Load(NOTIFICATION_FILE_PATH, logHeading: false);
         _isReady = true;

@@ -14,9 +14,11 @@ public sealed class ZuTextMesh : Component, IContentSized
     private Label? textComponent;
     private FontAsset? defaultFontAsset;
 
-    /// <summary>The code of the game's texts or, before those exist, of the consent messages.</summary>
+    /// <summary>
+    /// The code of the language that the game's texts were loaded in or, before those exist, of the consent messages.
+    /// </summary>
     public static string UserLanguage =>
-        LocalizationManager.Instance?.GetLanguageCode() ?? ConsentMessages.GetCurrentLanguage();
+        LocalizationManager.Instance?.LoadedLanguageCode ?? ConsentMessages.GetCurrentLanguage();
 
     /// <summary>Whether the player's language is written right to left, so that rows read from the right.</summary>
     public static bool ReadsRightToLeft =>

@@ -16,14 +16,23 @@ public static partial class CollectionPage
         var view = panel.Child("Pager").Stretched();
         view.Touchable();
         view.Add(new Mask());
+        // The pages, their dots and their arrows run the way lines do: in Arabic the next page lies to the left.
         var pages = view.Child("Pages").Sized(0, Screen.Height);
-        pages.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, FitsWidth = true });
+        var rightToLeft = ZuTextMesh.ReadsRightToLeft;
+        pages.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, FitsWidth = true, RightToLeft = rightToLeft });
         var pager = view.Add(new ScrollRectSnap { Content = pages, Horizontal = true, snapTime = 0.2f });
-        pager.elementsToHideOnMin.Add(Arrow(panel.Child("Previous"), 142, Icons.Back, pager.PreviousElement));
-        pager.elementsToHideOnMax.Add(Arrow(panel.Child("Next"), 938, Icons.Forward, pager.NextElement));
+        var previous = Arrow(panel.Child("Previous"), panel.FromStart(142), Ui.BackArrow, pager.PreviousElement);
+        var next = Arrow(panel.Child("Next"), panel.FromStart(938), Ui.OnwardArrow, pager.NextElement);
+        pager.elementsToHideOnMin.Add(previous);
+        pager.elementsToHideOnMax.Add(next);
 
         var dots = panel.Child("Dots").Placed(Screen.Width / 2f, PagingY);
-        dots.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, Spacing = new Vector2(26, 0) });
+        dots.Add(new LayoutGroup
+        {
+            Columns = LayoutGroup.OneRow,
+            Spacing = new Vector2(26, 0),
+            RightToLeft = rightToLeft,
+        });
         var pagination = dots.Add(new ScrollDotsManager { scrollRect = pager, dotTemplate = new("Dot", Dot) });
         return (panel.Group(), pager, pagination);
     }

@@ -28,8 +28,8 @@ public static partial class CustomisePage
             page1Color = Theme.Muted.Lighter(0.55f),
             page2Color = Theme.Board,
             panels = [rim],
-            coinPanel = page.Child("Coins").AnchoredTo(Anchor.TopRight, pivot: Anchor.Right)
-                .At(-Theme.Margin, -Theme.TopBarY).Counter(Icons.Coin, Color.White, height: 68),
+            coinPanel = page.Child("Coins").PlacedFromEnd(Theme.Margin, Theme.TopBarY)
+                .Counter(Icons.Coin, Color.White, height: 68),
             skinButton = skins,
             tileButton = tiles,
             skinText = Caption(skins, TextsEnum.SKINS),

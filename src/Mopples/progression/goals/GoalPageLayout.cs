@@ -18,8 +18,8 @@ internal static class GoalPageLayout
         root.Backdrop(coversAll: true);
         root.Child("Sheet").Sheet(BodyTop);
         var back = root.PageHeader(title).ClosesPageOnEscape();
-        var coins = root.Child("Coins").AnchoredTo(Anchor.TopRight, pivot: Anchor.Right)
-            .At(-Theme.Margin, -Theme.TopBarY).Counter(Icons.Coin, Color.White, height: 68);
+        var coins = root.Child("Coins").PlacedFromEnd(Theme.Margin, Theme.TopBarY)
+            .Counter(Icons.Coin, Color.White, height: 68);
         var bar = AddLevelCard(root.Child("Level card").Placed(Middle, 294).Sized(Width, 224));
 
         var tabRow = root.Child("Tabs").Placed(Middle, TabsY).Sized(2 * tabSize.X + 24, tabSize.Y + 24);

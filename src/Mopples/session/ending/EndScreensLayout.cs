@@ -142,17 +142,18 @@ public sealed class EndScreensLayout
         });
     }
 
+    /// <summary>Two rows that read from where lines begin: Continue, then twice the coins; Home, then a new game.</summary>
     private (Button[] Buttons, ZuTextMesh Factor) AddButtons(SceneObject screen)
     {
-        var twice = screen.Child("Double coins").Placed(820, 1545).Sized(320, 150);
-        var home = screen.Child("Home").Placed(190, 1745).Sized(180, 180);
+        var twice = screen.Child("Double coins").Placed(screen.FromStart(820), 1545).Sized(320, 150);
+        var home = screen.Child("Home").Placed(screen.FromStart(190), 1745).Sized(180, 180);
         Button[] buttons =
         [
-            screen.Child("Continue").Placed(365, 1545).Sized(530, 150)
+            screen.Child("Continue").Placed(screen.FromStart(365), 1545).Sized(530, 150)
                 .Button(TextsEnum.CONTINUE, Theme.Second, () => flow.ClaimReward(EndScreenReward.ContinueGame)),
             twice.Button(Theme.Warm, () => flow.ClaimReward(EndScreenReward.CoinsMultiplier)),
             home.Button(Theme.Quiet, () => flow.GoToHome()).TakesBackKey(Layers.EndScreens),
-            screen.Child("New game").Placed(645, 1745).Sized(670, 180)
+            screen.Child("New game").Placed(screen.FromStart(645), 1745).Sized(670, 180)
                 .Button(TextsEnum.NEW_GAME, Theme.Go, () => flow.OnNewGameButton()),
         ];
         foreach (var button in buttons)

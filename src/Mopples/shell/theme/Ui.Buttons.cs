@@ -65,12 +65,15 @@ public static partial class Ui
         button.InteractableChanged += usable => group.TweenAlpha(usable ? 1 : 0.4f, 0.25f);
     }
 
-    /// <summary>The top bar of a full-screen page: its back button, which is returned, and its title.</summary>
+    /// <summary>
+    /// The top bar of a full-screen page: its back button, which is returned, where lines begin, and its title. The end
+    /// of the bar is left for the page's own counter, placed with <see cref="PlacedFromEnd"/>.
+    /// </summary>
     public static Button PageHeader(this SceneObject page, TextsEnum title, Action? onBack = null)
     {
         page.Child("Title").Placed(Screen.Width / 2f, Theme.TopBarY).Sized(520, 110)
             .Text(title, TextStyle.Title with { Size = 68 });
-        return page.Child("Back").Placed(Theme.Margin + Theme.RoundButtonSize / 2, Theme.TopBarY)
-            .IconButton(Icons.Back, onBack);
+        return page.Child("Back").Placed(page.FromStart(Theme.Margin + Theme.RoundButtonSize / 2), Theme.TopBarY)
+            .IconButton(BackArrow, onBack);
     }
 }

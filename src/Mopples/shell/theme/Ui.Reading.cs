@@ -3,6 +3,13 @@ namespace Mopples;
 // Where reading begins: rows, grids and bars start at the left, or at the right in a language written right to left.
 public static partial class Ui
 {
+    /// <summary>An arrow that points back, toward where lines begin: to the left, or to the right.</summary>
+    /// <remarks>The two arrows are each other's mirror image.</remarks>
+    public static Sprite BackArrow => ZuTextMesh.ReadsRightToLeft ? Icons.Forward : Icons.Back;
+
+    /// <summary>An arrow that points onward, toward where lines end.</summary>
+    public static Sprite OnwardArrow => ZuTextMesh.ReadsRightToLeft ? Icons.Back : Icons.Forward;
+
     /// <summary>A distance from the middle toward where lines end: to the right, or to the left.</summary>
     public static float Onward(float x) => ZuTextMesh.ReadsRightToLeft ? -x : x;
 
@@ -17,4 +24,13 @@ public static partial class Ui
         this SceneObject target, float start, float top, float end, float bottom) => ZuTextMesh.ReadsRightToLeft
             ? target.Stretched(end, top, start, bottom)
             : target.Stretched(start, top, end, bottom);
+
+    /// <summary>
+    /// Hangs it by its side toward where lines end, at a distance from that side of its parent and from the top, y
+    /// downward as <see cref="Placed"/> counts; as it grows, it grows toward where lines begin.
+    /// </summary>
+    public static SceneObject PlacedFromEnd(this SceneObject target, float inset, float y) =>
+        ZuTextMesh.ReadsRightToLeft
+            ? target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y)
+            : target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y);
 }

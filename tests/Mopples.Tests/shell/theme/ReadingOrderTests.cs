@@ -1,3 +1,5 @@
+using Game.UI.ScrollDots;
+
 namespace Mopples.Tests;
 
 public sealed class ReadingOrderTests
@@ -34,6 +36,144 @@ public sealed class ReadingOrderTests
         var (left, right) = (Edge(fill.Object, 0.1f), Edge(fill.Object, 0.9f));
         Assert.Equal(LeftToRight("lit", "dark"), new[] { Shade(player.ColorAt(left)), Shade(player.ColorAt(right)) });
     }
+
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void BackButtonsStandAndPointWhereLinesBeginAndLeaveTheCoinsTheOtherEnd(string locale, bool rightToLeft)
+    {
+        using var player = new Player(locale: locale).Launch();
+        var (start, end) = rightToLeft ? ("right", "left") : ("left", "right");
+        var seen = new List<string>();
+        foreach (var opener in (string[])["Goals tab", "Awards tab", "Customise tab", "Scores tab", "Collection"])
+        {
+            player.Click(opener, settle: 1.2f);
+            var back = Reachable("Back");
+            var coins = back.Parent!.Children.FirstOrDefault(child => child.Name == "Coins");
+            seen.Add($"{opener}: {Side(back)}, {Pointing(back)}, coins {(coins is null ? "none" : Side(coins))}");
+            Assert.True(coins is null || coins.WorldRect.Intersect(back.WorldRect).IsEmpty, $"{opener}: coins on back");
+            player.Escape();
+        }
+
+        player.Click("Play", settle: 2);
+        var match = Reachable("Back");
+        seen.Add($"Match: {Side(match)}, {Pointing(match)}");
+        var topBar = match.Parent!.Children.OrderBy(X).Select(Named);
+
+        Assert.Equal(FromTheLeft(rightToLeft, "Back", "Customise", "Collection", "Settings"), topBar);
+        Assert.Equal(
+        [
+            $"Goals tab: {start}, {start}, coins {end}",
+            $"Awards tab: {start}, {start}, coins {end}",
+            $"Customise tab: {start}, {start}, coins {end}",
+            $"Scores tab: {start}, {start}, coins none",
+            $"Collection: {start}, {start}, coins none",
+            $"Match: {start}, {start}",
+        ], seen);
+    }
+
+    /// <summary>
+    /// The pages are built afresh each time the collection opens. When the device changes language during play they
+    /// keep the way of the loaded texts, which change only at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false, "ar_EG")]
+    [InlineData("ar_EG", true, "en_US")]
+    public void TheCollectionPagesOnTheWayLinesRunByArrowAndBySwipe(string locale, bool rightToLeft, string later)
+    {
+        var device = locale;
+        using var player = new Player();
+        player.Host = player.Host with { Locale = () => device };
+        player.Launch(() => Catalogues.Creatures.UpdateUnlockedMonsters("0459"));
+        PageThrough(player, rightToLeft);
+
+        device = later;
+        PageThrough(player, rightToLeft);
+
+        player.Launch();
+        PageThrough(player, !rightToLeft);
+    }
+
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void EndScreenAndGiftButtonsRunFromWhereLinesBegin(string locale, bool rightToLeft)
+    {
+        using var player = new Player(locale: locale).Launch();
+        player.Click("Play", settle: 2);
+        player.LoseMatch(finalScore: 3240);
+        player.WaitForEndScreen();
+        var rows = new List<string[]> { Row("Continue", "Double coins"), Row("Home", "New game") };
+
+        player.Launch(() => Player.Earn(points: 640));
+        player.Click("Goals tab");
+        player.AwaitGift().Click("Claim");
+        player.AwaitGift();
+        rows.Add(Row("Double", "Claim"));
+
+        string[][] expected = [["Continue", "Double coins"], ["Home", "New game"], ["Double", "Claim"]];
+        Assert.Equal(expected.Select(row => FromTheLeft(rightToLeft, row)), rows);
+
+        static string[] Row(params string[] names) => [.. names.Select(Reachable).OrderBy(X).Select(Named)];
+    }
+
+    /// <summary>From the second of four pages to the last and back, with the arrows and with swipes.</summary>
+    private static void PageThrough(Player player, bool rightToLeft)
+    {
+        var (start, end) = rightToLeft ? ("right", "left") : ("left", "right");
+        player.Click("Collection");
+        player.Click("Fizz");
+        var (previous, next) = (Reachable("Previous"), Reachable("Next"));
+        Assert.Equal((start, start, end, end), (Side(previous), Pointing(previous), Side(next), Pointing(next)));
+        Assert.All(Scenes.FindAll<CollectionDetailPage>(), page =>
+            Assert.Equal(rightToLeft, page.descriptionLocaliedText.Mesh.RTLTextComponent is { Enabled: true }));
+
+        // The finger moves toward where lines begin to bring in the page that follows.
+        var onward = new Vector2(rightToLeft ? 200 : -200, 0);
+        var seen = new List<string> { Shown() };
+        player.Click("Next");
+        seen.Add(Shown());
+        player.Drag(Screen.Size / 2, Screen.Size / 2 + onward);
+        player.Run(Player.SettleTime);
+        seen.Add(Shown());
+        player.Drag(Screen.Size / 2, Screen.Size / 2 - onward);
+        player.Run(Player.SettleTime);
+        seen.Add(Shown());
+        player.Click("Previous");
+        seen.Add(Shown());
+
+        // Each page as its name and the place of its lit dot, counted from the left.
+        string Page(string name, int index) => $"{name} {(rightToLeft ? 4 - index : index + 1)}";
+        Assert.Equal([Page("Fizz", 1), Page("Twirl", 2), Page("Luna", 3), Page("Twirl", 2), Page("Fizz", 1)], seen);
+        player.Escape();
+        player.Escape();
+    }
+
+    /// <summary>The creature of the page in the middle of the pager, and the place of the lit dot from the left.</summary>
+    private static string Shown()
+    {
+        var page = Scenes.FindAll<CollectionDetailPage>().ToList()
+            .Single(page => MathF.Abs(X(page.Object) - Screen.Width / 2f) < 1);
+        var dots = Scenes.FindAll<Dots>().OrderBy(dot => X(dot.Object)).ToList();
+        return $"{page.nameText.text} {dots.FindIndex(dot => dot.frontCircle.Active) + 1}";
+    }
+
+    private static string[] FromTheLeft(bool rightToLeft, params string[] inReadingOrder) =>
+        rightToLeft ? [.. inReadingOrder.Reverse()] : inReadingOrder;
+
+    private static SceneObject Reachable(string name) =>
+        Player.ReachableControls().Single(control => control.Object.Name == name).Object;
+
+    private static string Side(SceneObject target) => X(target) < Screen.Width / 2f ? "left" : "right";
+
+    /// <summary>Which way the arrow on a button points.</summary>
+    private static string Pointing(SceneObject button) =>
+        button.Children.Single(child => child.Name == "Icon").Require<Image>().Sprite switch
+        {
+            var sprite when sprite == Icons.Back => "left",
+            var sprite when sprite == Icons.Forward => "right",
+            _ => "nowhere",
+        };
 
     /// <summary>A label's object keeps its name with a mark when a right-to-left twin takes over.</summary>
     private static string Named(SceneObject target) => target.Name.TrimStart('_');

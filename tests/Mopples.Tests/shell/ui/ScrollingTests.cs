@@ -30,9 +30,14 @@ public sealed class ScrollingTests : IDisposable
     [InlineData(1, -400, true, 2)]
     [InlineData(3, -120, true, 3)]
     [InlineData(0, 120, true, 0)]
-    public void APagerRestsOnTheNearestPageOrTheOneFlickedTo(int from, float drag, bool flick, int expected)
+    [InlineData(1, 120, true, 2, true)]
+    [InlineData(1, 120, false, 1, true)]
+    [InlineData(1, -120, true, 0, true)]
+    [InlineData(3, 120, true, 3, true)]
+    public void APagerRestsOnTheNearestPageOrTheOneFlickedTo(
+        int from, float drag, bool flick, int expected, bool rightToLeft = false)
     {
-        var pager = Pager(pages: 4);
+        var pager = Pager(pages: 4, rightToLeft);
         pager.currentElement = from;
         host.Run(0.3f);
 
@@ -149,19 +154,21 @@ public sealed class ScrollingTests : IDisposable
         static int X(SceneObject panel) => Maths.RoundToInt(HeadlessHost.PointOf(panel).X);
     }
 
-    private static SceneObject Strip(SceneObject view, int pages)
+    /// <param name="rightToLeft">Whether each page follows the one before to its left.</param>
+    private static SceneObject Strip(SceneObject view, int pages, bool rightToLeft = false)
     {
         var strip = view.Child("Strip");
         for (var i = 0; i < pages; i++)
             strip.Child("Page").Sized(PageWidth, 400);
-        strip.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, FitsWidth = true }).Rebuild();
+        strip.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, FitsWidth = true, RightToLeft = rightToLeft })
+            .Rebuild();
         return strip;
     }
 
-    private ScrollRectSnap Pager(int pages)
+    private ScrollRectSnap Pager(int pages, bool rightToLeft = false)
     {
         var view = canvas.Child("Pager").Sized(PageWidth, 400);
         view.Touchable();
-        return view.Add(new ScrollRectSnap { Content = Strip(view, pages), Horizontal = true });
+        return view.Add(new ScrollRectSnap { Content = Strip(view, pages, rightToLeft), Horizontal = true });
     }
 }

@@ -87,15 +87,18 @@ internal static class GiftPopupLayout
     private static ZuTextMesh AddName(SceneObject panel, float y) =>
         panel.Child("Name").At(0, y).Sized(760, 100).Text(TextStyle.Title with { Size = 72, Color = Theme.Gold });
 
-    private static LayoutGroup AddButtonRow(SceneObject panel) =>
-        AddRow(panel.Child("Buttons").At(0, -400).Sized(0, ButtonHeight), spacing: 32);
+    /// <summary>The buttons, in the order they are added, from where lines begin.</summary>
+    private static LayoutGroup AddButtonRow(SceneObject panel) => AddRow(
+        panel.Child("Buttons").At(0, -400).Sized(0, ButtonHeight), spacing: 32, ZuTextMesh.ReadsRightToLeft);
 
-    private static LayoutGroup AddRow(SceneObject row, float spacing) => row.Add(new LayoutGroup
-    {
-        Columns = LayoutGroup.OneRow,
-        Spacing = new Vector2(spacing, 0),
-        MeasuresChildren = true,
-    });
+    private static LayoutGroup AddRow(SceneObject row, float spacing, bool rightToLeft = false) =>
+        row.Add(new LayoutGroup
+        {
+            Columns = LayoutGroup.OneRow,
+            Spacing = new Vector2(spacing, 0),
+            MeasuresChildren = true,
+            RightToLeft = rightToLeft,
+        });
 
     private static T Finish<T>(SceneObject panel, LayoutGroup buttons, T gift) where T : GiftPanel
     {

@@ -1,6 +1,9 @@
 namespace Mopples;
 
-/// <summary>A sideways pager: it comes to rest with one child of its content in the middle.</summary>
+/// <summary>
+/// A sideways pager: it comes to rest with one child of its content in the middle. The children may run either way,
+/// from the left or, in a language written right to left, from the right.
+/// </summary>
 public sealed class ScrollRectSnap : ScrollView
 {
     private int _currentElement;
@@ -82,9 +85,10 @@ public sealed class ScrollRectSnap : ScrollView
         if (Content.Children.MinBy(child => Offset(child).Length()) is not { } nearest)
             return;
 
+        // A fling brings in the neighbour on the side opposite to the finger's way, whichever way the children run.
         var speed = finger.Velocity.X;
         var isLeavingIt = Offset(nearest).X < 0 != speed > 0 && MathF.Abs(speed) >= snapVelocityThreshold;
-        var step = isLeavingIt ? -MathF.Sign(speed) : 0;
+        var step = isLeavingIt ? -MathF.Sign(speed) * Rightward : 0;
         SnapToElement(Math.Clamp(nearest.SiblingIndex + step, 0, ChildCount - 1));
     }
 
@@ -98,6 +102,10 @@ public sealed class ScrollRectSnap : ScrollView
     }
 
     protected override void OnEnable() => UpdateElementsVisibility();
+
+    /// <summary>1 when the children follow one another to the right, -1 when to the left.</summary>
+    private int Rightward =>
+        ChildCount > 1 && Offset(Content.Children[1]).X < Offset(Content.Children[0]).X ? -1 : 1;
 
     private Vector2 Offset(SceneObject element) => Object.PointToLocal(element.Position).XY();
 
