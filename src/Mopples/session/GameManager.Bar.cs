@@ -145,6 +145,7 @@ public sealed partial class GameManager
 
     private Tween LaunchBarCreature(Piece piece)
     {
+        BeginMove();
         DeliveriesOwed--;
         (receivingPiece, piece.ShouldDrag) = (piece, false);
         var target = piece.GetCellWithoutMonster()!;

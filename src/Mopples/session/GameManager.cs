@@ -177,6 +177,7 @@ public sealed partial class GameManager : Component
 
     private void SaveEverything()
     {
+        using var store = Storage.Hold();
         scoreManager.RecordPendingScore();
         GameStats.Save();
         UserDataManager.SaveService?.SaveUserData();

@@ -88,20 +88,39 @@ public sealed class StoredTogetherTests : MatchTest
         Assert.Equal((1, 30, coins + 70), (UserDataManager.CurrentLevel, UserDataManager.TotalPoints, UserDataManager.Coins));
     }
 
-    [Fact]
-    public void Leaving_in_the_middle_of_a_wipe_plays_it_out_and_stores_it_whole()
+    [Theory]
+    [InlineData("the back box")]
+    [InlineData("quitting")]
+    public void Leaving_in_the_middle_of_a_wipe_plays_it_out_and_stores_it_whole_with_its_gains_once(string how)
     {
-        Player.SetUp(SieveWith((0, 0, '8'), (1, 0, '8')), ["#"]);
-        var points = UserDataManager.TotalPoints;
-        Player.DragCreature(new Int2(1, 0), new Int2(0, 0));
-        Player.Run(0.5f);
-        Player.Escape();
-        Player.Click("Leave");
+        var watched = Wipe(() => Player.Run(6));
+        var left = Wipe(() =>
+        {
+            if (how == "the back box")
+            {
+                Player.PressKey(Key.Back);
+                Player.RunUntil(() => Player.CanClick("Leave"));
+                Assert.NotEqual("", Player.Board);
+                Player.Click("Leave");
+            }
+        });
 
-        var (board, score, gained) = (Player.Board, Player.Score, UserDataManager.TotalPoints - points);
-        Assert.True(score > 0 && gained > 0, $"The wipe was left with a score of {score} and {gained} points.");
-        Player.Launch().Click("Continue");
-        Assert.Equal(("", score, points + gained), (Player.Board, Player.Score, UserDataManager.TotalPoints));
+        Assert.True(watched.Score > 0 && watched.Points > 0, $"The wipe earned {watched}.");
+        Assert.Equal(watched, left);
+
+        // Merges two creatures of the top level, leaves half a second later, and continues after a restart.
+        (int Score, int Points) Wipe(Action leave)
+        {
+            Player.SetUp(SieveWith((0, 0, '8'), (1, 0, '8')), ["#"]);
+            Player.Run(1);
+            var points = UserDataManager.TotalPoints;
+            Player.DragCreature(new Int2(1, 0), new Int2(0, 0));
+            Player.Run(0.3f);
+            leave();
+            Player.Launch().Click("Continue");
+            Assert.Equal("", Player.Board);
+            return (Player.Score, UserDataManager.TotalPoints - points);
+        }
     }
 
     /// <summary>What is on the disk before the move, after it and at every frame in between.</summary>
