@@ -55,27 +55,36 @@ public sealed class StoredTogetherTests : MatchTest
         Assert.Equal(1, GameStats.Instance.totalAdWatchedToFillMonsterBar);
     }
 
-    [Fact]
-    public void A_level_is_stored_with_its_gift_due_which_a_kill_before_the_claim_brings_back_to_be_claimed_once()
+    [Theory]
+    [InlineData(RewardType.Coins, 70)]
+    [InlineData(RewardType.TileColor, 7)]
+    [InlineData(RewardType.Mopples, 3)]
+    public void A_level_is_stored_with_its_gift_due_which_a_kill_before_the_claim_brings_back_to_be_claimed_once(
+        RewardType gift, int amount)
     {
-        Player.Launch();
-        Catalogues.Ladder.UpdateLevels([new LevelDetails
+        // A ladder of one rung, read again at every start as the catalogue is.
+        void Climb() => Catalogues.Ladder.UpdateLevels([new LevelDetails
         {
             level = 1,
             pointRequired = 100,
-            rewardType = RewardType.Coins,
-            rewardAmount = 70,
+            rewardType = gift,
+            rewardAmount = amount,
         }]);
+        Player.Launch();
+        Climb();
         Player.Earn(130);
         var coins = UserDataManager.Coins;
 
-        var (before, reached, seen) = StoredAround(() => Player.Click("Goals tab", settle: 0), () => Player.AwaitGift());
-        Assert.All(seen, state => Assert.True(state == before || state == reached, Describe(state, before, reached)));
-        Assert.Contains("\"levelGiftDue\":1", reached.Stats);
-        Assert.Contains("\"_currentLevel\":1", reached.Profile);
+        // A colour or a skin is the player's once its popup shows, before the claim, which may show it again.
+        var (_, _, seen) = StoredAround(() => Player.Click("Goals tab", settle: 0), () => Player.AwaitGift());
+        Assert.All(seen, state => Assert.True(
+            state.Standing() is (0, 0, 130, var before) && before == coins || state.Standing() == (1, 1, 30, coins),
+            $"Level, gift due, points and coins stored: {state.Standing()}."));
+        Assert.Equal((1, 1, 30, coins), seen[^1].Standing());
 
         // Killed before the claim: the new level is there, and so is its gift.
         KillAndRestart();
+        Climb();
         Player.Click("Goals tab");
         Player.AwaitGift();
         var (due, claimed, claiming) = StoredAround(() => Player.Click("Claim", settle: 0), () => Player.Run(1));
@@ -83,9 +92,18 @@ public sealed class StoredTogetherTests : MatchTest
         Assert.All(claiming, state => Assert.True(state == due || state == claimed, Describe(state, due, claimed)));
         Assert.Contains("\"levelGiftDue\":0", claimed.Stats);
 
-        Player.Launch().Click("Goals tab", settle: 5);
+        // Killed after the claim: the gift is kept, and not offered again.
+        KillAndRestart();
+        Climb();
+        Player.Click("Goals tab", settle: 5);
         Assert.False(Player.CanClick("Claim"));
-        Assert.Equal((1, 30, coins + 70), (UserDataManager.CurrentLevel, UserDataManager.TotalPoints, UserDataManager.Coins));
+        Assert.Equal((1, 30), (UserDataManager.CurrentLevel, UserDataManager.TotalPoints));
+        Assert.Equal(gift == RewardType.Coins ? coins + amount : coins, UserDataManager.Coins);
+        Assert.Equal(gift == RewardType.TileColor, UserDataManager.UnlockedTileColors.Contains(amount));
+        var creature = Catalogues.Creatures.GetMonster(3)!.scheme;
+        Assert.Equal(
+            gift == RewardType.Mopples,
+            UserDataManager.IsMonsterSkinBought(creature.level - 1, (int)creature.monsterDirection));
     }
 
     [Theory]
@@ -148,15 +166,22 @@ public sealed class StoredTogetherTests : MatchTest
         return (before, Stored.Read(Player), seen);
     }
 
-    /// <summary>Ends the game as a kill would, with the files as they are on the disk, and starts it again.</summary>
+    /// <summary>
+    /// Ends the game as a kill would, with every file of the data folder, the cloud folder's included, as it is on the
+    /// disk now, and starts it again.
+    /// </summary>
     private void KillAndRestart()
     {
         App.Data.Flush();
-        var names = new[] { StoredSettings.FileName, SaveService.USER_DATA_FILE_NAME };
-        var files = names.ToDictionary(name => name, name => File.ReadAllBytes(Player.PathOf(name)));
+        var root = App.Data.Root;
+        var files = Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path) is not (".lock" or Storage.LogFileName))
+            .ToDictionary(path => path, File.ReadAllBytes);
         Player.Quit();
-        foreach (var (name, content) in files)
-            File.WriteAllBytes(Player.PathOf(name), content);
+        foreach (var path in Directory.GetFiles(root, "*", SearchOption.AllDirectories).Except(files.Keys))
+            File.Delete(path);
+        foreach (var (path, content) in files)
+            File.WriteAllBytes(path, content);
         Player.Launch();
     }
 
@@ -208,6 +233,14 @@ public sealed class StoredTogetherTests : MatchTest
                 .Select(entry => (int)entry!["score"]!).DefaultIfEmpty(0).Max();
             Assert.True(leaderboard <= best, $"The leaderboard holds {leaderboard}, the profile {best}.");
             return new Stored(match, stats, settings.ToJsonString(), profile.ToJsonString());
+        }
+
+        /// <summary>The level, the level whose gift is due, the points and the coins.</summary>
+        public (int, int, int, int) Standing()
+        {
+            var (stats, profile) = (JsonNode.Parse(Stats)!, JsonNode.Parse(Profile)!);
+            return ((int)profile["_currentLevel"]!, (int?)stats["levelGiftDue"] ?? 0, (int)profile["_totalPoints"]!,
+                (int)profile["_coins"]!);
         }
 
         public override string ToString() =>
