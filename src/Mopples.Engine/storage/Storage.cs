@@ -41,7 +41,7 @@ public static class Storage
     /// in one piece: a kill leaves it all or none of it. Holds may overlap; the last to end writes. Without a folder it
     /// holds nothing.
     /// </summary>
-    public static IDisposable Hold() => folder is { } open ? new Unit(open.Hold()) : new Unit(null);
+    public static IDisposable Hold() => new Unit(folder?.Hold());
 
     /// <summary>Runs <paramref name="done"/> on the main thread once what was asked to be stored so far is on the disk.</summary>
     public static void AfterStored(Action done)
