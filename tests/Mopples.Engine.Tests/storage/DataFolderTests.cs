@@ -79,6 +79,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_unit_is_set_aside_and_leaves_the_files_as_they_are()
+    {
+        (disk["match"], disk[".unit"]) = ("1", "{\"match\": \"Mg");
+        folder.FinishUnits();
+
+        Assert.Equal(("1", null, "{\"match\": \"Mg"), (disk["match"], disk[".unit"], disk[".unit.damaged"]));
+        Assert.StartsWith(".unit is damaged", Assert.Single(reports));
+    }
+
+    [Fact]
     public void Held_writes_are_read_at_once_and_reach_the_disk_together_when_the_last_hold_ends_or_never()
     {
         var written = 0;
