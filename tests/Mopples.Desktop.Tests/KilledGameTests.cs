@@ -11,6 +11,9 @@ namespace Mopples.Desktop.Tests;
 /// </summary>
 public sealed class KilledGameTests : IDisposable
 {
+    /// <summary>A creature of the top level.</summary>
+    private const int Sunny = 8;
+
     /// <summary>The top left cell, occupied from the start as in a match under way.</summary>
     private const int Landmark = 72;
 
@@ -108,31 +111,9 @@ public sealed class KilledGameTests : IDisposable
     [InlineData(1400)]
     public void AGameKilledDuringAWipeComesBackAsBeforeTheMergeOrAfterTheWipe(int killAfter)
     {
-        const int Sunny = 8;
-        var (resting, lifted) = (Match.Cell(1, 0), Match.Cell(2, 0));
-        var board = Holes.Select(hole => !hole).ToArray();
-        var creatures = Enumerable.Range(0, 81).Select(i => i is 1 or 2 ? Sunny : -1).ToArray();
-        Directory.CreateDirectory(Data);
-        var settings = new JsonObject
+        var board = StoreTopLevelTwins();
+        using (var game = MergeTopLevelTwins(board))
         {
-            ["ads-consent"] = 1,
-            ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 99999 }""",
-            [Match.Key] = Match.Compose(board, 0, Match.Slots.Length, creatures),
-
-            // Met before, so that seeing it again earns nothing: whatever the profile holds comes from the merge.
-            ["Horizontal-5"] = 1,
-        };
-        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
-
-        using (var game = Match.Resume(
-            screen, shot => Enumerable.Range(0, 81).All(i => Match.ShowsTile(shot, CellAt(i)) == board[i])))
-        {
-            // The lifted creature rides a little above the pointer.
-            game.Press(lifted);
-            Thread.Sleep(400);
-            game.MoveTo(resting + new Vector2(0, 72));
-            game.WaitForPicture(shot => !Match.ShowsTile(shot, lifted), "the creature lifted onto its twin");
-            game.Release();
             Thread.Sleep(killAfter);
             game.Signal(Native.Kill);
             game.WaitForExit();
@@ -162,31 +143,10 @@ public sealed class KilledGameTests : IDisposable
     [Fact]
     public void AWipeLeftThroughTheBackBoxIsStoredWholeAndContinuedAfterIt()
     {
-        const int Sunny = 8;
-        var (resting, lifted) = (Match.Cell(1, 0), Match.Cell(2, 0));
-        var board = Holes.Select(hole => !hole).ToArray();
-        var creatures = Enumerable.Range(0, 81).Select(i => i is 1 or 2 ? Sunny : -1).ToArray();
-        Directory.CreateDirectory(Data);
-        var settings = new JsonObject
-        {
-            ["ads-consent"] = 1,
-            ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 99999 }""",
-            [Match.Key] = Match.Compose(board, 0, Match.Slots.Length, creatures),
-
-            // Met before, so that seeing it again earns nothing: whatever the profile holds comes from the merge.
-            ["Horizontal-5"] = 1,
-        };
-        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
-
+        var board = StoreTopLevelTwins();
         int score;
-        using (var game = Match.Resume(
-            screen, shot => Enumerable.Range(0, 81).All(i => Match.ShowsTile(shot, CellAt(i)) == board[i])))
+        using (var game = MergeTopLevelTwins(board))
         {
-            game.Press(lifted);
-            Thread.Sleep(400);
-            game.MoveTo(resting + new Vector2(0, 72));
-            game.WaitForPicture(shot => !Match.ShowsTile(shot, lifted), "the creature lifted onto its twin");
-            game.Release();
             Thread.Sleep(300);
             game.PressKey("Escape");
             game.WaitForPicture(shot => Match.ColorAt(shot, LeaveButton) is ( > 100, > 180), "the back box");
@@ -222,6 +182,44 @@ public sealed class KilledGameTests : IDisposable
         settings[Match.Key] = Match.Compose(board, score, Match.Slots.Length);
         File.WriteAllText(path + ".new", settings.ToJsonString());
         File.Move(path + ".new", path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Stores a match with two creatures of the top level side by side in the bottom row, on a board with a tile
+    /// wherever it can hold one; returns the board.
+    /// </summary>
+    private bool[] StoreTopLevelTwins()
+    {
+        var board = Holes.Select(hole => !hole).ToArray();
+        var creatures = Enumerable.Range(0, 81).Select(i => i is 1 or 2 ? Sunny : -1).ToArray();
+        Directory.CreateDirectory(Data);
+        var settings = new JsonObject
+        {
+            ["ads-consent"] = 1,
+            ["game-stats"] = """{ "isFirstPlay": false, "sessionGoal": 99999 }""",
+            [Match.Key] = Match.Compose(board, 0, Match.Slots.Length, creatures),
+
+            // Met before, so that seeing it again earns nothing: whatever the profile holds comes from the merge.
+            ["Horizontal-5"] = 1,
+        };
+        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
+        return board;
+    }
+
+    /// <summary>Resumes the stored twins and lets go of one on the other, which sets off the wipe.</summary>
+    private GameProcess MergeTopLevelTwins(bool[] board)
+    {
+        var (resting, lifted) = (Match.Cell(1, 0), Match.Cell(2, 0));
+        var game = Match.Resume(
+            screen, shot => Enumerable.Range(0, 81).All(i => Match.ShowsTile(shot, CellAt(i)) == board[i]));
+
+        // The lifted creature rides a little above the pointer.
+        game.Press(lifted);
+        Thread.Sleep(400);
+        game.MoveTo(resting + new Vector2(0, 72));
+        game.WaitForPicture(shot => !Match.ShowsTile(shot, lifted), "the creature lifted onto its twin");
+        game.Release();
+        return game;
     }
 
     /// <summary>The profile, which is first written by the first move that earns something; null before.</summary>
