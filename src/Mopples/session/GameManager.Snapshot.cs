@@ -12,9 +12,6 @@ public sealed partial class GameManager
     /// </summary>
     private IDisposable? moveStore;
 
-    /// <summary>A move, or the end of the match, has stored something that is yet to be written.</summary>
-    public bool IsMoveUnstored => moveStore is not null;
-
     /// <summary>
     /// Stores nothing in the tutorial, once the match is lost, or while a move plays out: the last routine of a move
     /// and the end of a delivery store it, together with all that the move has earned.
