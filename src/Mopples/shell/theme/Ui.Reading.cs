@@ -26,6 +26,15 @@ public static partial class Ui
             : target.Stretched(start, top, end, bottom);
 
     /// <summary>
+    /// Hangs it by its side toward where lines begin, at a distance from that side of its parent and from the top, y
+    /// downward as <see cref="Placed"/> counts; as it grows, it grows toward where lines end.
+    /// </summary>
+    public static SceneObject PlacedFromStart(this SceneObject target, float inset, float y) =>
+        ZuTextMesh.ReadsRightToLeft
+            ? target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y)
+            : target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y);
+
+    /// <summary>
     /// Hangs it by its side toward where lines end, at a distance from that side of its parent and from the top, y
     /// downward as <see cref="Placed"/> counts; as it grows, it grows toward where lines begin.
     /// </summary>

@@ -73,6 +73,36 @@ public sealed class ReadingOrderTests
     }
 
     /// <summary>
+    /// The menu's top bar runs as the match's does, with its coins where lines begin growing toward the buttons, and
+    /// the match's score comes before its goal.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void TheMenuAndTheMatchReadTheirTopsFromWhereLinesBegin(string locale, bool rightToLeft)
+    {
+        using var player = new Player(locale: locale)
+            .Launch(() => UserDataManager.SetCoins(1284500, updateSaveGames: false));
+        var menu = Reachable("Settings").Parent!.Children
+            .Where(child => child.Name is "Coins" or "Collection" or "Settings").OrderBy(X).ToList();
+        var coins = menu.Single(child => child.Name == "Coins").WorldRect;
+        var (left, right) = (HeadlessHost.PointOf(coins.Min.WithZ(0)).X, HeadlessHost.PointOf(coins.Max.WithZ(0)).X);
+        var buttons = menu.Where(child => child.Name != "Coins").Select(X).ToList();
+
+        player.Click("Play", settle: 2);
+        var match = Reachable("Settings").Parent!.Children;
+        var scores = Player.Find<ScoreManager>().scoreTextTarget.Parent!.Children
+            .Where(child => child.Name is "Score" or "Goal").OrderBy(X).Select(Named);
+
+        Assert.Equal(FromTheLeft(rightToLeft, "Coins", "Collection", "Settings"), menu.Select(Named));
+        Assert.Equal(buttons, match.Where(child => child.Name is "Collection" or "Settings").OrderBy(X).Select(X));
+        Assert.Equal(Theme.Margin, rightToLeft ? Screen.Width - right : left, tolerance: 0.5);
+        var room = rightToLeft ? left - buttons.Max() : buttons.Min() - right;
+        Assert.True(room > Theme.RoundButtonSize / 2, $"{coins}");
+        Assert.Equal(FromTheLeft(rightToLeft, "Score", "Goal"), scores);
+    }
+
+    /// <summary>
     /// The pages are built afresh each time the collection opens. When the device changes language during play they
     /// keep the way of the loaded texts, which change only at the next start.
     /// </summary>
