@@ -42,4 +42,11 @@ public static partial class Ui
         ZuTextMesh.ReadsRightToLeft
             ? target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y)
             : target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y);
+
+    /// <summary>
+    /// Puts its middle at a distance from its parent's top corner on the side where lines end, y downward as
+    /// <see cref="Placed"/> counts. The corner stays its own as the parent changes size.
+    /// </summary>
+    public static SceneObject PlacedFromEndCorner(this SceneObject target, float x, float y) =>
+        ZuTextMesh.ReadsRightToLeft ? target.Placed(x, y) : target.AnchoredTo(Anchor.TopRight).At(-x, -y);
 }

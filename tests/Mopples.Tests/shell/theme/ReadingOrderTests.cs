@@ -103,6 +103,45 @@ public sealed class ReadingOrderTests
     }
 
     /// <summary>
+    /// A level stands in the top corner where lines begin, a close button, a tick or a mark at the other; the stars of
+    /// a card light from where lines begin and its arrow points onward. Cards and details are built as they open, and
+    /// keep the loaded texts' way when the device changes language, until the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false, "ar_EG")]
+    [InlineData("ar_EG", true, "en_US")]
+    public void MarksKeepToTheCornersWhereLinesBeginAndEnd(string locale, bool rightToLeft, string later)
+    {
+        string[] expected =
+        [
+            "Settings: Close top end",
+            "Sprig card: More top end, pointing onward",
+            "Twirl card: Lock top end, stars ***..",
+            "Sprig details: Level top start, Close top end",
+            "Sprig skin: Level top start, Tick top end",
+            "Premium tile: Premium top start, Glint top end",
+        ];
+        using (var newcomer = new Player(locale: locale).LaunchFirstRun())
+        {
+            newcomer.RunUntil(() => Player.CanClick("Skip"));
+            var skip = Reachable("Skip");
+            Assert.Equal("top end", Corner(skip, skip.Parent!, rightToLeft));
+        }
+
+        var device = locale;
+        using var player = new Player();
+        player.Host = player.Host with { Locale = () => device };
+        player.Launch(() => Catalogues.Creatures.SetMonsterUnlocked(0));
+        Assert.Equal(expected, Marks(player, rightToLeft));
+
+        device = later;
+        Assert.Equal(expected, Marks(player, rightToLeft));
+
+        player.Launch();
+        Assert.Equal(expected, Marks(player, !rightToLeft));
+    }
+
+    /// <summary>
     /// The pages are built afresh each time the collection opens. When the device changes language during play they
     /// keep the way of the loaded texts, which change only at the next start.
     /// </summary>
@@ -178,6 +217,56 @@ public sealed class ReadingOrderTests
         player.Escape();
         player.Escape();
     }
+
+    /// <summary>
+    /// Where the marks of the settings, the collection and the customise screen stand, each within its card, with the
+    /// sides told as where lines begin and end.
+    /// </summary>
+    private static List<string> Marks(Player player, bool rightToLeft)
+    {
+        string Of(SceneObject card, string name) => $"{name} {Corner(Part(card, name), card, rightToLeft)}";
+
+        player.Click("Settings");
+        var close = Reachable("Close");
+        var seen = new List<string> { $"Settings: Close {Corner(close, close.Parent!, rightToLeft)}" };
+        player.Escape();
+
+        player.Click("Collection");
+        var (sprig, twirl) = (Reachable("Sprig"), Reachable("Twirl"));
+        var more = Part(sprig, "More");
+        var onward = Pointing(more) == (rightToLeft ? "left" : "right") ? "onward" : "back";
+        seen.Add($"Sprig card: {Of(sprig, "More")}, pointing {onward}");
+        var item = twirl.Require<CollectionItem>();
+        var stars = Part(twirl, "Levels").Children.OrderBy(X).Select(star =>
+            star.Require<Image>().Color == item.effectColor ? '*' : '.');
+        seen.Add($"Twirl card: {Of(twirl, "Lock")}, stars {string.Concat(rightToLeft ? stars.Reverse() : stars)}");
+        player.Click("Sprig");
+        var details = Reachable("Close").Parent!;
+        seen.Add($"Sprig details: {Of(details, "Level")}, {Of(details, "Close")}");
+        player.Escape();
+        player.Escape();
+
+        player.Click("Customise tab");
+        var skin = Scenes.FindAll<MonsterCosmeticItem>().Single(card => card.Object.Name == "Sprig").Object;
+        seen.Add($"Sprig skin: {Of(skin, "Level")}, {Of(skin, "Tick")}");
+        player.Click("Tiles");
+        var premium = Scenes.FindAll<TileColorCosmeticItem>().Select(card => card.Object)
+            .First(card => Part(card, "Glint").Active);
+        seen.Add($"Premium tile: {Of(premium, "Premium")}, {Of(premium, "Glint")}");
+        player.Click("Home tab");
+        return seen;
+    }
+
+    /// <summary>The corner of a card or a screen that a mark stands in, its sides told by the way lines run.</summary>
+    private static string Corner(SceneObject mark, SceneObject within, bool rightToLeft)
+    {
+        var (point, middle) = (HeadlessHost.PointOf(mark), HeadlessHost.PointOf(within));
+        var fromTheLeft = point.X < middle.X;
+        return $"{(point.Y < middle.Y ? "top" : "bottom")} {(fromTheLeft != rightToLeft ? "start" : "end")}";
+    }
+
+    /// <summary>The part of that name within a card, shown or not.</summary>
+    private static SceneObject Part(SceneObject card, string name) => card.Tree().First(part => part.Name == name);
 
     /// <summary>The creature of the page in the middle of the pager, and the place of the lit dot from the left.</summary>
     private static string Shown()
