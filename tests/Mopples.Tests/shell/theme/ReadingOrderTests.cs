@@ -174,13 +174,21 @@ public sealed class ReadingOrderTests
         player.WaitForEndScreen();
         var rows = new List<string[]> { Row("Continue", "Double coins"), Row("Home", "New game") };
 
+        player.Launch(() => GameStats.Instance.bestScore = 12480);
+        player.Click("Play", settle: 2);
+        player.LoseMatch(finalScore: 3240);
+        player.WaitForEndScreen();
+        var pills = Assert.IsType<GameOverScreen>(Scenes.Find<EndScreen>());
+        rows.Add([.. new[] { pills.bestScorePanel.Object, pills.coinTextPanel.Object }.OrderBy(X).Select(Named)]);
+
         player.Launch(() => Player.Earn(points: 640));
         player.Click("Goals tab");
         player.AwaitGift().Click("Claim");
         player.AwaitGift();
         rows.Add(Row("Double", "Claim"));
 
-        string[][] expected = [["Continue", "Double coins"], ["Home", "New game"], ["Double", "Claim"]];
+        string[][] expected =
+            [["Continue", "Double coins"], ["Home", "New game"], ["Best", "Coins"], ["Double", "Claim"]];
         Assert.Equal(expected.Select(row => FromTheLeft(rightToLeft, row)), rows);
 
         static string[] Row(params string[] names) => [.. names.Select(Reachable).OrderBy(X).Select(Named)];
