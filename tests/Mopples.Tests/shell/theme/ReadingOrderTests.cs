@@ -114,6 +114,7 @@ public sealed class ReadingOrderTests
     {
         string[] expected =
         [
+            "Collection Badge top end, Awards tab Badge top end",
             "Settings: Close top end",
             "Sprig card: More top end, pointing onward",
             "Twirl card: Lock top end, stars ***..",
@@ -227,16 +228,18 @@ public sealed class ReadingOrderTests
     }
 
     /// <summary>
-    /// Where the marks of the settings, the collection and the customise screen stand, each within its card, with the
-    /// sides told as where lines begin and end.
+    /// Where the marks of the menu, the settings, the collection and the customise screen stand, each within its
+    /// button or card, with the sides told as where lines begin and end.
     /// </summary>
     private static List<string> Marks(Player player, bool rightToLeft)
     {
-        string Of(SceneObject card, string name) => $"{name} {Corner(Part(card, name), card, rightToLeft)}";
+        string Of(SceneObject owner, string name) => $"{name} {Corner(Part(owner, name), owner, rightToLeft)}";
 
+        var (collection, awards) = (Reachable("Collection"), Reachable("Awards tab"));
+        var seen = new List<string> { $"Collection {Of(collection, "Badge")}, Awards tab {Of(awards, "Badge")}" };
         player.Click("Settings");
         var close = Reachable("Close");
-        var seen = new List<string> { $"Settings: Close {Corner(close, close.Parent!, rightToLeft)}" };
+        seen.Add($"Settings: Close {Corner(close, close.Parent!, rightToLeft)}");
         player.Escape();
 
         player.Click("Collection");
