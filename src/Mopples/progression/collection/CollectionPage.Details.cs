@@ -64,7 +64,8 @@ public static partial class CollectionPage
         var monsterHolder = card.Child("Creature").Placed(Middle, 355);
         monsterHolder.Scale = 4.4f;
 
-        var level = card.Child("Level").Placed(112, 112).Sized(156, 156);
+        // The level where lines begin, the close button at the other end.
+        var level = card.Child("Level").Placed(card.FromStart(112), 112).Sized(156, 156);
         level.Box(Theme.Well, Theme.CardRadius);
         level.Child("Caption").At(0, 40).Sized(140, 44).Text(TextsEnum.LEVEL, TextStyle.Caption with { Wraps = false });
         card.Child("Power caption").Placed(Middle, 915).Sized(700, 54)
@@ -79,7 +80,7 @@ public static partial class CollectionPage
                 .DynamicText(TextStyle.Body),
             monsterHolder = monsterHolder,
             effectImage = card.Child("Power").Placed(Middle, 1180).Sized(440, 440).Add(new Image()),
-            closeButton = card.Child("Close").Placed(2 * Middle - 86, 86).IconButton(Icons.Close),
+            closeButton = card.Child("Close").Placed(card.FromStart(2 * Middle - 86), 86).IconButton(Icons.Close),
             halos = [glow, rays],
         });
     }

@@ -42,9 +42,9 @@ public static partial class CollectionPage
         card.Sized(492, 470).Card();
         var halo = card.Child("Halo").At(0, 56).Sized(480, 400).Glow(Color.White.WithAlpha(0.36f));
         var item = AddItem(card, halo, TextStyle.Heading, dotColor: Theme.Gold);
-        var more = card.Child("More").AnchoredTo(Anchor.TopRight).At(-52, -52).Sized(60, 60);
+        var more = card.Child("More").PlacedFromEndCorner(52, 52).Sized(60, 60);
         more.Box(Theme.Well);
-        more.Child("Icon").Stretched(13).Icon(Icons.Forward, Theme.Muted);
+        more.Child("Icon").Stretched(13).Icon(Ui.OnwardArrow, Theme.Muted);
         card.Pressable(item.OnMoreClicked);
         return item;
     }
@@ -53,7 +53,7 @@ public static partial class CollectionPage
     {
         card.Sized(492, 470).Card(Theme.Board);
         var item = AddItem(card, halo: null, TextStyle.Heading with { Color = Theme.Muted }, dotColor: Theme.Quiet);
-        card.Child("Lock").AnchoredTo(Anchor.TopRight).At(-56, -56).Sized(60, 60).Icon(Icons.Lock, Theme.Muted);
+        card.Child("Lock").PlacedFromEndCorner(56, 56).Sized(60, 60).Icon(Icons.Lock, Theme.Muted);
         AddHint(card, item);
         return item;
     }
@@ -82,9 +82,10 @@ public static partial class CollectionPage
         card.Child("Shadow").At(0, -66).Sized(300, 76).Glow(Theme.Shadow);
         var monsterHolder = card.Child("Creature").At(0, 30);
         monsterHolder.Scale = 1.75f;
+        // The stars of the levels reached light up from where lines begin.
         var levels = card.Child("Levels").At(0, -194);
         for (var level = 0; level < MonstersFactory.MAX_LEVEL; level++)
-            levels.Child("Dot").At(46 * (level - 2), 0).Sized(42, 42).Icon(Icons.Star);
+            levels.Child("Dot").At(Ui.Onward(46 * (level - 2)), 0).Sized(42, 42).Icon(Icons.Star);
 
         return card.Add(new CollectionItem
         {

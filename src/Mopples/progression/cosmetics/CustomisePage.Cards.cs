@@ -42,7 +42,7 @@ public static partial class CustomisePage
         tag.Child("Caption").Stretched(24, 4, 24, 4)
             .Text(TextsEnum.SELECTED, TextStyle.Body with { Size = 38, Color = Theme.Ink });
 
-        var level = card.Child("Level").Placed(66, 66).Sized(88, 88);
+        var level = card.Child("Level").Placed(card.FromStart(66), 66).Sized(88, 88);
         level.Box(Theme.Well);
         return card.Add(new MonsterCosmeticItem(parts)
         {
@@ -59,10 +59,10 @@ public static partial class CustomisePage
         var outline = isPremium ? card.Child("Outline").Stretched().Box(Theme.Gold, Theme.CardRadius) : null;
         outline?.Outline = 3;
         outline?.Alpha = 0.5f;
-        var glint = card.Child("Glint").AnchoredTo(Anchor.TopRight).At(-42, -42).Sized(40, 40)
+        var glint = card.Child("Glint").PlacedFromEndCorner(42, 42).Sized(40, 40)
             .Icon(TileTemplates.Effect("star"));
         glint.Object.Active = isPremium;
-        var mark = card.Child("Premium").Placed(44, 44).Sized(52, 52);
+        var mark = card.Child("Premium").Placed(card.FromStart(44), 44).Sized(52, 52);
         return card.Add(new TileColorCosmeticItem(parts)
         {
             uiColorPanel = mark,
@@ -82,7 +82,7 @@ public static partial class CustomisePage
 
         var selected = card.Child("Selected").Stretched();
         selected.Box(Theme.Gold, Theme.CardRadius).Outline = 8;
-        var tick = selected.Child("Tick").AnchoredTo(Anchor.TopRight).At(-38, -38).Sized(76, 76);
+        var tick = selected.Child("Tick").PlacedFromEndCorner(38, 38).Sized(76, 76);
         tick.Box(Theme.Gold);
         tick.Child("Icon").Stretched(14).Icon(Icons.Check, Theme.Ink);
 

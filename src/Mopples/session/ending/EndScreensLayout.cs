@@ -52,10 +52,16 @@ public sealed class EndScreensLayout
     private static ZuTextMesh AddScore(SceneObject plate) =>
         plate.Child("Score").At(0, 36).Sized(780, 170).Text(TextStyle.Title with { Size = 150, Wraps = false });
 
+    /// <summary>The pills under the score, in the order they are added, from where lines begin.</summary>
     private static SceneObject AddCounterRow(SceneObject plate)
     {
         var row = plate.Child("Counters").At(0, -130).Sized(Width, 100);
-        row.Add(new LayoutGroup { Columns = LayoutGroup.OneRow, Spacing = new Vector2(28, 0) });
+        row.Add(new LayoutGroup
+        {
+            Columns = LayoutGroup.OneRow,
+            Spacing = new Vector2(28, 0),
+            RightToLeft = ZuTextMesh.ReadsRightToLeft,
+        });
         return row;
     }
 

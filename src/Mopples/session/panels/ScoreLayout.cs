@@ -28,9 +28,10 @@ public sealed class ScoreLayout
 
     public ScoreManager AddScoring(SceneObject owner, MonsterBarController bar)
     {
-        const float X = 210;
-        Caption(X, TextsEnum.SCORE);
-        var target = Panel.Object.Child("Score").Placed(X, 328);
+        // The score where lines begin, the goal at the other end.
+        var x = Panel.Object.FromStart(210);
+        Caption(x, TextsEnum.SCORE);
+        var target = Panel.Object.Child("Score").Placed(x, 328);
         var counter = target.Child("Counter").Sized(340, 120);
         var pill = Best.Object.Child("Pill");
         return owner.Add(new ScoreManager
@@ -43,16 +44,16 @@ public sealed class ScoreLayout
             monsterBarController = bar,
             comboText = LayOutBanner(),
             scoreText = FloatingGain,
-            scoreTextParent = Panel.Object.Child("Gains").Placed(X, 328),
+            scoreTextParent = Panel.Object.Child("Gains").Placed(x, 328),
             scoreTextTarget = target,
         });
     }
 
     public SessionGoalManager AddGoal(SceneObject owner)
     {
-        const float X = 870;
-        Caption(X, TextsEnum.GOAL);
-        var goal = Panel.Object.Child("Goal").Placed(X, 385);
+        var x = Panel.Object.FromStart(870);
+        Caption(x, TextsEnum.GOAL);
+        var goal = Panel.Object.Child("Goal").Placed(x, 385);
         var glow = goal.Child("Glow").At(0, 20).Sized(420, 200);
         glow.Glow(Theme.Gold.WithAlpha(0.3f));
         var slider = goal.Child("Progress").At(Ui.Onward(-12), 0).Sized(256, 30).Bar(Theme.Warm);

@@ -20,7 +20,8 @@ public sealed class TutorialLayout
             stage.objectsToActivate = [AddLesson(Lessons.Object.Child(stage.name).Stretched(), stage)];
 
         Cheer = AddCheer(canvas.Child("Cheer").Stretched());
-        Skip = AddSkip(canvas.Child("Skip").Placed(Screen.Width - Theme.Margin - 170, Theme.TopBarY).Sized(340, 108));
+        Skip = AddSkip(canvas.Child("Skip").Placed(canvas.FromStart(Screen.Width - Theme.Margin - 170), Theme.TopBarY)
+            .Sized(340, 108));
         Hand = AddHand(new SceneObject("Hand"));
         EndSwitcher = AddEndScreen(Canvas.Create("Tutorial end", Layers.EndScreens));
     }

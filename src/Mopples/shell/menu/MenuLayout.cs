@@ -39,8 +39,7 @@ public sealed class MenuLayout
         game.mainMenuGroup = Home.Parent!.Add(
             new CanvasGroupTransition { screens = [game.mainMenuUI], initialScreen = Home.Name });
         var sparkles = AddScenery(Home);
-        var coins = Home.Child("Coins").Placed(Theme.Margin, Theme.TopBarY).Counter(Icons.Coin, Color.White);
-        coins.Object.Pivot = Anchor.Left;
+        var coins = Home.Child("Coins").PlacedFromStart(Theme.Margin, Theme.TopBarY).Counter(Icons.Coin, Color.White);
         var resume = Home.Child("Continue").Placed(540, 1400).Sized(640, 144)
             .Button(TextsEnum.CONTINUE, Theme.Second);
         var continueButton = resume.Object.Add(new ContinueStandardModeButton { button = resume });
@@ -69,8 +68,10 @@ public sealed class MenuLayout
         Home.Child("How to play").Placed(540, 1570).Sized(640, 110)
             .TextButton(TextsEnum.HOW_TO_PLAY, Manager.HowToPlayButtonClicked);
         game.screenController = Tabs.Controller;
-        Home.Child("Settings").Placed(980, Theme.TopBarY).IconButton(Icons.Settings, OpenSettings);
-        var collection = Home.Child("Collection").Placed(852, Theme.TopBarY)
+
+        // The top bar reads as the match's does: the coins where lines begin, the two buttons at the other end.
+        Home.Child("Settings").Placed(Home.FromStart(980), Theme.TopBarY).IconButton(Icons.Settings, OpenSettings);
+        var collection = Home.Child("Collection").Placed(Home.FromStart(852), Theme.TopBarY)
             .IconButton(Icons.Book, Manager.OnCollectionButtonClicked);
         game.collectionBadgeManager.Serve(collection, collection.Object.Badge());
 
@@ -144,7 +145,7 @@ public sealed class MenuLayout
     {
         parent = home.Child("Flying coins"),
         start = home.Child("Coin source").Placed(540, 760),
-        pivot = home.Child("Coin curve").Placed(60, 700),
+        pivot = home.Child("Coin curve").Placed(home.FromStart(60), 700),
         end = counter.icon!.Object,
         coinPanel = counter.Object,
         textToUpdate = counter.text,

@@ -15,7 +15,7 @@ public sealed class SettingsScreen : AnimatedPopup
         var screen = canvas.Add(new SettingsScreen { canvasGroup = canvas.Group() });
         var dialog = canvas.Dialog(1020, new Mascot(level: 3));
         dialog.Row("Title", 165, 100).Text(TextsEnum.SETTINGS, TextStyle.Title with { Size = 68 });
-        dialog.Child("Close").Placed(Ui.DialogWidth - 84, 84).IconButton(Icons.Close, screen.Close)
+        dialog.Child("Close").Placed(dialog.FromStart(Ui.DialogWidth - 84), 84).IconButton(Icons.Close, screen.Close)
             .TakesBackKey(Layers.Popups);
 
         AddSwitch(dialog, 0, SettingsToggle.Setting.Sounds, TextsEnum.SOUND, Icons.Sound);

@@ -26,6 +26,15 @@ public static partial class Ui
             : target.Stretched(start, top, end, bottom);
 
     /// <summary>
+    /// Hangs it by its side toward where lines begin, at a distance from that side of its parent and from the top, y
+    /// downward as <see cref="Placed"/> counts; as it grows, it grows toward where lines end.
+    /// </summary>
+    public static SceneObject PlacedFromStart(this SceneObject target, float inset, float y) =>
+        ZuTextMesh.ReadsRightToLeft
+            ? target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y)
+            : target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y);
+
+    /// <summary>
     /// Hangs it by its side toward where lines end, at a distance from that side of its parent and from the top, y
     /// downward as <see cref="Placed"/> counts; as it grows, it grows toward where lines begin.
     /// </summary>
@@ -33,4 +42,11 @@ public static partial class Ui
         ZuTextMesh.ReadsRightToLeft
             ? target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y)
             : target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y);
+
+    /// <summary>
+    /// Puts its middle at a distance from its parent's top corner on the side where lines end, y downward as
+    /// <see cref="Placed"/> counts. The corner stays its own as the parent changes size.
+    /// </summary>
+    public static SceneObject PlacedFromEndCorner(this SceneObject target, float x, float y) =>
+        ZuTextMesh.ReadsRightToLeft ? target.Placed(x, y) : target.AnchoredTo(Anchor.TopRight).At(-x, -y);
 }

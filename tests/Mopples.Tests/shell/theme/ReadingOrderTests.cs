@@ -73,6 +73,76 @@ public sealed class ReadingOrderTests
     }
 
     /// <summary>
+    /// The menu's top bar runs as the match's does, with its coins where lines begin growing toward the buttons, and
+    /// the match's score comes before its goal.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void TheMenuAndTheMatchReadTheirTopsFromWhereLinesBegin(string locale, bool rightToLeft)
+    {
+        using var player = new Player(locale: locale)
+            .Launch(() => UserDataManager.SetCoins(1284500, updateSaveGames: false));
+        var menu = Reachable("Settings").Parent!.Children
+            .Where(child => child.Name is "Coins" or "Collection" or "Settings").OrderBy(X).ToList();
+        var coins = menu.Single(child => child.Name == "Coins").WorldRect;
+        var (left, right) = (HeadlessHost.PointOf(coins.Min.WithZ(0)).X, HeadlessHost.PointOf(coins.Max.WithZ(0)).X);
+        var buttons = menu.Where(child => child.Name != "Coins").Select(X).ToList();
+
+        player.Click("Play", settle: 2);
+        var match = Reachable("Settings").Parent!.Children;
+        var scores = Player.Find<ScoreManager>().scoreTextTarget.Parent!.Children
+            .Where(child => child.Name is "Score" or "Goal").OrderBy(X).Select(Named);
+
+        Assert.Equal(FromTheLeft(rightToLeft, "Coins", "Collection", "Settings"), menu.Select(Named));
+        Assert.Equal(buttons, match.Where(child => child.Name is "Collection" or "Settings").OrderBy(X).Select(X));
+        Assert.Equal(Theme.Margin, rightToLeft ? Screen.Width - right : left, tolerance: 0.5);
+        var room = rightToLeft ? left - buttons.Max() : buttons.Min() - right;
+        Assert.True(room > Theme.RoundButtonSize / 2, $"{coins}");
+        Assert.Equal(FromTheLeft(rightToLeft, "Score", "Goal"), scores);
+    }
+
+    /// <summary>
+    /// A level stands in the top corner where lines begin, a close button, a tick or a mark at the other; the stars of
+    /// a card light from where lines begin and its arrow points onward. Cards and details are built as they open, and
+    /// keep the loaded texts' way when the device changes language, until the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false, "ar_EG")]
+    [InlineData("ar_EG", true, "en_US")]
+    public void MarksKeepToTheCornersWhereLinesBeginAndEnd(string locale, bool rightToLeft, string later)
+    {
+        string[] expected =
+        [
+            "Collection Badge top end, Awards tab Badge top end",
+            "Settings: Close top end",
+            "Sprig card: More top end, pointing onward",
+            "Twirl card: Lock top end, stars ***..",
+            "Sprig details: Level top start, Close top end",
+            "Sprig skin: Level top start, Tick top end",
+            "Premium tile: Premium top start, Glint top end",
+        ];
+        using (var newcomer = new Player(locale: locale).LaunchFirstRun())
+        {
+            newcomer.RunUntil(() => Player.CanClick("Skip"));
+            var skip = Reachable("Skip");
+            Assert.Equal("top end", Corner(skip, skip.Parent!, rightToLeft));
+        }
+
+        var device = locale;
+        using var player = new Player();
+        player.Host = player.Host with { Locale = () => device };
+        player.Launch(() => Catalogues.Creatures.SetMonsterUnlocked(0));
+        Assert.Equal(expected, Marks(player, rightToLeft));
+
+        device = later;
+        Assert.Equal(expected, Marks(player, rightToLeft));
+
+        player.Launch();
+        Assert.Equal(expected, Marks(player, !rightToLeft));
+    }
+
+    /// <summary>
     /// The pages are built afresh each time the collection opens. When the device changes language during play they
     /// keep the way of the loaded texts, which change only at the next start.
     /// </summary>
@@ -105,13 +175,21 @@ public sealed class ReadingOrderTests
         player.WaitForEndScreen();
         var rows = new List<string[]> { Row("Continue", "Double coins"), Row("Home", "New game") };
 
+        player.Launch(() => GameStats.Instance.bestScore = 12480);
+        player.Click("Play", settle: 2);
+        player.LoseMatch(finalScore: 3240);
+        player.WaitForEndScreen();
+        var pills = Assert.IsType<GameOverScreen>(Scenes.Find<EndScreen>());
+        rows.Add([.. new[] { pills.bestScorePanel.Object, pills.coinTextPanel.Object }.OrderBy(X).Select(Named)]);
+
         player.Launch(() => Player.Earn(points: 640));
         player.Click("Goals tab");
         player.AwaitGift().Click("Claim");
         player.AwaitGift();
         rows.Add(Row("Double", "Claim"));
 
-        string[][] expected = [["Continue", "Double coins"], ["Home", "New game"], ["Double", "Claim"]];
+        string[][] expected =
+            [["Continue", "Double coins"], ["Home", "New game"], ["Best", "Coins"], ["Double", "Claim"]];
         Assert.Equal(expected.Select(row => FromTheLeft(rightToLeft, row)), rows);
 
         static string[] Row(params string[] names) => [.. names.Select(Reachable).OrderBy(X).Select(Named)];
@@ -148,6 +226,58 @@ public sealed class ReadingOrderTests
         player.Escape();
         player.Escape();
     }
+
+    /// <summary>
+    /// Where the marks of the menu, the settings, the collection and the customise screen stand, each within its
+    /// button or card, with the sides told as where lines begin and end.
+    /// </summary>
+    private static List<string> Marks(Player player, bool rightToLeft)
+    {
+        string Of(SceneObject owner, string name) => $"{name} {Corner(Part(owner, name), owner, rightToLeft)}";
+
+        var (collection, awards) = (Reachable("Collection"), Reachable("Awards tab"));
+        var seen = new List<string> { $"Collection {Of(collection, "Badge")}, Awards tab {Of(awards, "Badge")}" };
+        player.Click("Settings");
+        var close = Reachable("Close");
+        seen.Add($"Settings: Close {Corner(close, close.Parent!, rightToLeft)}");
+        player.Escape();
+
+        player.Click("Collection");
+        var (sprig, twirl) = (Reachable("Sprig"), Reachable("Twirl"));
+        var more = Part(sprig, "More");
+        var onward = Pointing(more) == (rightToLeft ? "left" : "right") ? "onward" : "back";
+        seen.Add($"Sprig card: {Of(sprig, "More")}, pointing {onward}");
+        var item = twirl.Require<CollectionItem>();
+        var stars = Part(twirl, "Levels").Children.OrderBy(X).Select(star =>
+            star.Require<Image>().Color == item.effectColor ? '*' : '.');
+        seen.Add($"Twirl card: {Of(twirl, "Lock")}, stars {string.Concat(rightToLeft ? stars.Reverse() : stars)}");
+        player.Click("Sprig");
+        var details = Reachable("Close").Parent!;
+        seen.Add($"Sprig details: {Of(details, "Level")}, {Of(details, "Close")}");
+        player.Escape();
+        player.Escape();
+
+        player.Click("Customise tab");
+        var skin = Scenes.FindAll<MonsterCosmeticItem>().Single(card => card.Object.Name == "Sprig").Object;
+        seen.Add($"Sprig skin: {Of(skin, "Level")}, {Of(skin, "Tick")}");
+        player.Click("Tiles");
+        var premium = Scenes.FindAll<TileColorCosmeticItem>().Select(card => card.Object)
+            .First(card => Part(card, "Glint").Active);
+        seen.Add($"Premium tile: {Of(premium, "Premium")}, {Of(premium, "Glint")}");
+        player.Click("Home tab");
+        return seen;
+    }
+
+    /// <summary>The corner of a card or a screen that a mark stands in, its sides told by the way lines run.</summary>
+    private static string Corner(SceneObject mark, SceneObject within, bool rightToLeft)
+    {
+        var (point, middle) = (HeadlessHost.PointOf(mark), HeadlessHost.PointOf(within));
+        var fromTheLeft = point.X < middle.X;
+        return $"{(point.Y < middle.Y ? "top" : "bottom")} {(fromTheLeft != rightToLeft ? "start" : "end")}";
+    }
+
+    /// <summary>The part of that name within a card, shown or not.</summary>
+    private static SceneObject Part(SceneObject card, string name) => card.Tree().First(part => part.Name == name);
 
     /// <summary>The creature of the page in the middle of the pager, and the place of the lit dot from the left.</summary>
     private static string Shown()
