@@ -30,18 +30,14 @@ public static partial class Ui
     /// downward as <see cref="Placed"/> counts; as it grows, it grows toward where lines end.
     /// </summary>
     public static SceneObject PlacedFromStart(this SceneObject target, float inset, float y) =>
-        ZuTextMesh.ReadsRightToLeft
-            ? target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y)
-            : target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y);
+        target.HungFromSide(left: !ZuTextMesh.ReadsRightToLeft, inset, y);
 
     /// <summary>
     /// Hangs it by its side toward where lines end, at a distance from that side of its parent and from the top, y
     /// downward as <see cref="Placed"/> counts; as it grows, it grows toward where lines begin.
     /// </summary>
     public static SceneObject PlacedFromEnd(this SceneObject target, float inset, float y) =>
-        ZuTextMesh.ReadsRightToLeft
-            ? target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y)
-            : target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y);
+        target.HungFromSide(left: ZuTextMesh.ReadsRightToLeft, inset, y);
 
     /// <summary>
     /// Puts its middle at a distance from its parent's top corner on the side where lines end, y downward as
@@ -49,4 +45,8 @@ public static partial class Ui
     /// </summary>
     public static SceneObject PlacedFromEndCorner(this SceneObject target, float x, float y) =>
         ZuTextMesh.ReadsRightToLeft ? target.Placed(x, y) : target.AnchoredTo(Anchor.TopRight).At(-x, -y);
+
+    private static SceneObject HungFromSide(this SceneObject target, bool left, float inset, float y) => left
+        ? target.AnchoredTo(Anchor.TopLeft, pivot: Anchor.Left).At(inset, -y)
+        : target.AnchoredTo(Anchor.TopRight, pivot: Anchor.Right).At(-inset, -y);
 }
