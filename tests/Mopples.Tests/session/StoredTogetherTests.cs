@@ -122,6 +122,22 @@ public sealed class StoredTogetherTests : MatchTest
             UserDataManager.IsMonsterSkinBought(creature.level - 1, (int)creature.monsterDirection));
     }
 
+    [Fact]
+    public void A_kill_just_after_a_level_is_reached_adds_no_points_at_the_next_start_from_the_cloud_copy_behind_it()
+    {
+        Player.Earn(130);
+        Player.Run(1);
+        Player.Click("Goals tab", settle: 0);
+        Player.RunUntil(() => Stored.Read(Player).Standing() is (1, _, _, _));
+
+        // The cloud copy is told once the file has the level, so it still holds the points that bought it.
+        var cloud = JsonNode.Parse(File.ReadAllText(Player.PathOf("cloud/user-data.save")))!;
+        Assert.Equal((0, 130), ((int)cloud["_currentLevel"]!, (int)cloud["_totalPoints"]!));
+        KillAndRestart();
+
+        Assert.Equal((1, 30), (UserDataManager.CurrentLevel, UserDataManager.TotalPoints));
+    }
+
     [Theory]
     [InlineData("the popup of a tile-colour gift", AchievementType.UnlockOneTileColor)]
     [InlineData("the popup of a creature gift", AchievementType.UnlockAllMonsters)]
