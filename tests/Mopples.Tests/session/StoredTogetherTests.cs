@@ -74,14 +74,7 @@ public sealed class StoredTogetherTests : MatchTest
     public void A_level_is_stored_with_its_gift_due_which_a_kill_before_the_claim_brings_back_to_be_claimed_once(
         RewardType gift, int amount)
     {
-        // A ladder of one rung, read again at every start as the catalogue is.
-        void Climb() => Catalogues.Ladder.UpdateLevels([new LevelDetails
-        {
-            level = 1,
-            pointRequired = 100,
-            rewardType = gift,
-            rewardAmount = amount,
-        }]);
+        void Climb() => LadderOfOneRung(gift, amount);
         Player.Launch();
         Climb();
         Player.Earn(130);
@@ -125,6 +118,7 @@ public sealed class StoredTogetherTests : MatchTest
     [Fact]
     public void A_kill_just_after_a_level_is_reached_adds_no_points_at_the_next_start_from_the_cloud_copy_behind_it()
     {
+        LadderOfOneRung(RewardType.Coins, 70);
         Player.Earn(130);
         Player.Run(1);
         Player.Click("Goals tab", settle: 0);
@@ -177,13 +171,7 @@ public sealed class StoredTogetherTests : MatchTest
         // Reaches a level whose gift is this, and waits, from when the level is stored, for the gift's popup.
         Action Gift(RewardType type, int amount)
         {
-            Catalogues.Ladder.UpdateLevels([new LevelDetails
-            {
-                level = 1,
-                pointRequired = 100,
-                rewardType = type,
-                rewardAmount = amount,
-            }]);
+            LadderOfOneRung(type, amount);
             Player.Earn(130);
             Player.Click("Goals tab", settle: 1);
             return () => Player.AwaitGift();
@@ -224,6 +212,15 @@ public sealed class StoredTogetherTests : MatchTest
             return (Player.Score, UserDataManager.TotalPoints - points);
         }
     }
+
+    /// <summary>A ladder of one rung of 100 points, read again at every start as the catalogue is.</summary>
+    private static void LadderOfOneRung(RewardType gift, int amount) => Catalogues.Ladder.UpdateLevels([new LevelDetails
+    {
+        level = 1,
+        pointRequired = 100,
+        rewardType = gift,
+        rewardAmount = amount,
+    }]);
 
     /// <summary>
     /// What is on the disk before the move, after it, and at every frame and after every change of a file in between.
