@@ -5,7 +5,6 @@ namespace Mopples.Desktop.Tests;
 public sealed class GiftInWindowTests : IDisposable
 {
     private static readonly Vector2 PlayButton = new(440, 1160);
-    private static readonly Vector2 GoalsTab = new(132, 1810);
     private static readonly Vector2 DoubleButton = new(300, 1360);
     private static readonly Vector2 ClaimButton = new(800, 1380);
 
@@ -21,7 +20,7 @@ public sealed class GiftInWindowTests : IDisposable
         using (var game = new GameProcess(screen))
         {
             game.WaitForPicture(shot => IsGreen(shot, PlayButton), "the menu");
-            game.Click(GoalsTab);
+            game.Click(Menu.GoalsTab);
             game.WaitForPicture(shot => IsGreen(shot, ClaimButton) && IsBlue(shot, DoubleButton), "the coin gift");
             game.Click(DoubleButton);
             game.WaitForPicture(shot => !IsBlue(shot, DoubleButton), "the doubled gift");
@@ -34,7 +33,7 @@ public sealed class GiftInWindowTests : IDisposable
         using (var again = new GameProcess(screen))
         {
             again.WaitForPicture(shot => IsGreen(shot, PlayButton), "the menu");
-            again.Click(GoalsTab);
+            again.Click(Menu.GoalsTab);
             again.WaitForPicture(shot => !IsGreen(shot, PlayButton), "the goals");
             Thread.Sleep(TimeSpan.FromSeconds(5));
             Assert.False(IsGreen(again.Capture(), ClaimButton));

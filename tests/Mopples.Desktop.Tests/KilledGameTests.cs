@@ -17,6 +17,11 @@ public sealed class KilledGameTests : IDisposable
     /// <summary>The top left cell, occupied from the start as in a match under way.</summary>
     private const int Landmark = 72;
 
+    private const string ProfileFile = "UserData.bin";
+
+    /// <summary>Where the cloud copy is kept when no synced folder is named.</summary>
+    private const string CloudCopyFile = "cloud/user-data.save";
+
     /// <summary>How long a landed move may take to reach the disk.</summary>
     private static readonly TimeSpan SaveDelay = TimeSpan.FromSeconds(1);
 
@@ -134,6 +139,39 @@ public sealed class KilledGameTests : IDisposable
         Assert.True(
             (best, statsBest) == (score, score),
             $"Killed {killAfter} ms after the merge: score {score}, best {best} in the profile, {statsBest} in the stats.");
+        RestartAndAssertTheLevelCameOnce($"Killed {killAfter} ms after the merge");
+    }
+
+    /// <summary>
+    /// Reaches a level as the achievements open, and kills the game as soon as the profile holds it, which is before
+    /// the cloud copy does: the next start counts the points that bought the level once.
+    /// </summary>
+    [Fact]
+    public void AGameKilledAsItReachesALevelComesBackWithThePointsThatBoughtItSpent()
+    {
+        // Level 1 of 200 points, with 250 points waiting to fly in, in the profile and its cloud copy alike.
+        Directory.CreateDirectory(screen.PathOf("data/cloud"));
+        var settings = new JsonObject
+        {
+            ["ads-consent"] = 1,
+            ["game-stats"] = """{ "isFirstPlay": false, "pointsToAdd": 250 }""",
+        };
+        File.WriteAllText(Match.SettingsPath(screen), settings.ToJsonString());
+        var profile = """{ "_tutorialCompleted": true, "_currentLevel": 1, "_totalPoints": 250 }""";
+        File.WriteAllText(Path.Combine(Data, ProfileFile), profile);
+        File.WriteAllText(Path.Combine(Data, CloudCopyFile), profile);
+
+        using (var game = new GameProcess(screen))
+        {
+            game.WaitForPicture(shot => FirstRun.IsGreen(shot, FirstRun.PlayButton), "the menu");
+            game.Click(Menu.GoalsTab);
+            game.WaitUntil(() => Standing(ProfileFile) is (2, _), "level 2 in the profile");
+            game.Signal(Native.Kill);
+            game.WaitForExit();
+        }
+
+        Assert.Equal((2, 50), Standing(ProfileFile));
+        RestartAndAssertTheLevelCameOnce("Killed as the level was reached");
     }
 
     /// <summary>
@@ -225,8 +263,38 @@ public sealed class KilledGameTests : IDisposable
     /// <summary>The profile, which is first written by the first move that earns something; null before.</summary>
     private JsonNode? Profile()
     {
-        var path = Path.Combine(Data, "UserData.bin");
+        var path = Path.Combine(Data, ProfileFile);
         return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
+    }
+
+    /// <summary>The level and the points towards the next of a copy of the profile, none before it is written.</summary>
+    private (int Level, int Points) Standing(string file)
+    {
+        var path = Path.Combine(Data, file);
+        var copy = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
+        return ((int?)copy?["_currentLevel"] ?? 0, (int?)copy?["_totalPoints"] ?? 0);
+    }
+
+    /// <summary>
+    /// Starts the game again and closes it at the menu. The profile then holds the level and points of the profile or
+    /// of its cloud copy, whichever is further along: the copy may lag behind, but never adds the points that bought a
+    /// level to that level.
+    /// </summary>
+    private void RestartAndAssertTheLevelCameOnce(string context)
+    {
+        var (kept, copy) = (Standing(ProfileFile), Standing(CloudCopyFile));
+        var further = copy.CompareTo(kept) > 0 ? copy : kept;
+        using (var game = new GameProcess(screen))
+        {
+            game.WaitForPicture(shot => FirstRun.IsGreen(shot, FirstRun.PlayButton), "the menu");
+            game.Close();
+            Assert.Equal(0, game.WaitForExit());
+        }
+
+        var merged = Standing(ProfileFile);
+        Assert.True(
+            merged == further,
+            $"{context}: the profile held {kept} and the cloud copy {copy}; after a restart the profile holds {merged}.");
     }
 
     /// <summary>The best score and coins of the profile, and the best score of the stats.</summary>

@@ -108,14 +108,20 @@ public sealed partial class UserData : IJsonRecord<UserData>, IJsonOnDeserialize
         _achievementsData = new AchievementsData();
     }
 
-    /// <summary>Numbers take the larger value, collections are united, and choices are the cloud's.</summary>
+    /// <summary>
+    /// Numbers take the larger value, the level and its points come together from the copy further along, collections
+    /// are united, and choices are the cloud's.
+    /// </summary>
     public void Merge(UserData cloud)
     {
         _bestScore = Math.Max(_bestScore, cloud._bestScore);
         _coins = Math.Max(_coins, cloud._coins);
         _totalMatchPlayed = Math.Max(_totalMatchPlayed, cloud._totalMatchPlayed);
-        _currentLevel = Math.Max(_currentLevel, cloud._currentLevel);
-        _totalPoints = Math.Max(_totalPoints, cloud._totalPoints);
+
+        // Points start again at each level, so a copy a level behind still holds the points that bought it.
+        if ((cloud._currentLevel, cloud._totalPoints).CompareTo((_currentLevel, _totalPoints)) > 0)
+            (_currentLevel, _totalPoints) = (cloud._currentLevel, cloud._totalPoints);
+
         _totalPlayTime = Math.Max(_totalPlayTime, cloud._totalPlayTime);
         _achievementsData.Merge(cloud._achievementsData);
         _tutorialCompleted |= cloud._tutorialCompleted;

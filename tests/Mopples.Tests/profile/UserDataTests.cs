@@ -49,11 +49,30 @@ public sealed class UserDataTests
             {"_bestScore":4200,"_unlockedMonsters":"0132689","_unlockedTileColors":"0,3,11,5",
             "_selectedMonsters":"00001","_boughtMonstersSkin":"01,01,0,0,01","_totalPlayTime":30,
             "_tutorialCompleted":true,"_sfxOn":true,"_musicOn":false,"_hapticOn":true,"_notificationOn":false,
-            "_currentSelectedTileColor":5,"_coins":500,"_totalMatchPlayed":9,"_currentLevel":4,"_totalPoints":90,
+            "_currentSelectedTileColor":5,"_coins":500,"_totalMatchPlayed":9,"_currentLevel":4,"_totalPoints":70,
             "_achievementsData":{"squares":10,"lines":20,"monsterExploded":30,"monsterMerged":40,
             "usedMonsterFromBar":50,"monstersDescriptionViewed":"20","unlockedOneMoppleFromStore":true}}
             """);
         Assert.Equal(expected!.ToJsonString(), Json.Write(local));
+    }
+
+    /// <summary>Points start again at each level: a copy a level behind holds the points that bought the level.</summary>
+    [Theory]
+    [InlineData(2, 30, 1, 180, 2, 30)]
+    [InlineData(1, 180, 2, 30, 2, 30)]
+    [InlineData(6, 0, 5, 660, 6, 0)]
+    [InlineData(5, 660, 6, 0, 6, 0)]
+    [InlineData(3, 900, 5, 10, 5, 10)]
+    [InlineData(3, 40, 3, 90, 3, 90)]
+    [InlineData(3, 90, 3, 40, 3, 90)]
+    public void The_level_and_its_points_come_together_from_the_copy_further_along(
+        int localLevel, int localPoints, int cloudLevel, int cloudPoints, int level, int points)
+    {
+        var local = new UserData { CurrentLevel = localLevel, TotalPoints = localPoints };
+
+        local.Merge(new UserData { CurrentLevel = cloudLevel, TotalPoints = cloudPoints });
+
+        Assert.Equal((level, points), (local.CurrentLevel, local.TotalPoints));
     }
 
     [Theory]

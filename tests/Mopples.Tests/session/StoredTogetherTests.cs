@@ -1,14 +1,26 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Mopples.Tests;
 
 /// <summary>
-/// What a kill would find on the disk at every frame of a move, of a level's gift and of a match's end: the stored
-/// match, the stats and the rest of the settings, and the profile, all from before or all from after.
+/// What a kill would find on the disk at every frame and after every write of a move, of a level's gift, of a match's
+/// end and of a grant outside a match: the stored match, the stats and the rest of the settings, and the profile, all
+/// from before or all from after.
 /// </summary>
 public sealed class StoredTogetherTests : MatchTest
 {
     private const string Everything = "match stats profile";
+
+    private readonly WatchedDisk disk = new();
+
+    // Started again on a disk that tells of every write.
+    public StoredTogetherTests()
+    {
+        Player.Quit();
+        Player.Host = Player.Host with { Disk = disk };
+        Player.Launch();
+    }
 
     [Theory]
     [InlineData("placement that clears a row and sets off a creature in it", Everything)]
@@ -62,14 +74,7 @@ public sealed class StoredTogetherTests : MatchTest
     public void A_level_is_stored_with_its_gift_due_which_a_kill_before_the_claim_brings_back_to_be_claimed_once(
         RewardType gift, int amount)
     {
-        // A ladder of one rung, read again at every start as the catalogue is.
-        void Climb() => Catalogues.Ladder.UpdateLevels([new LevelDetails
-        {
-            level = 1,
-            pointRequired = 100,
-            rewardType = gift,
-            rewardAmount = amount,
-        }]);
+        void Climb() => LadderOfOneRung(gift, amount);
         Player.Launch();
         Climb();
         Player.Earn(130);
@@ -87,7 +92,11 @@ public sealed class StoredTogetherTests : MatchTest
         Climb();
         Player.Click("Goals tab");
         Player.AwaitGift();
-        var (due, claimed, claiming) = StoredAround(() => Player.Click("Claim", settle: 0), () => Player.Run(1));
+
+        // Between the claim and the draw of its surplus, stored one after the other, a kill finds the surplus still
+        // to fly in, which the next start shows again.
+        var (due, claimed, claiming) =
+            StoredAround(() => Player.Click("Claim", settle: 0), () => Player.Run(1), everyWrite: false);
         Assert.Contains("\"levelGiftDue\":1", due.Stats);
         Assert.All(claiming, state => Assert.True(state == due || state == claimed, Describe(state, due, claimed)));
         Assert.Contains("\"levelGiftDue\":0", claimed.Stats);
@@ -104,6 +113,69 @@ public sealed class StoredTogetherTests : MatchTest
         Assert.Equal(
             gift == RewardType.Mopples,
             UserDataManager.IsMonsterSkinBought(creature.level - 1, (int)creature.monsterDirection));
+    }
+
+    [Fact]
+    public void A_kill_just_after_a_level_is_reached_adds_no_points_at_the_next_start_from_the_cloud_copy_behind_it()
+    {
+        LadderOfOneRung(RewardType.Coins, 70);
+        Player.Earn(130);
+        Player.Run(1);
+        Player.Click("Goals tab", settle: 0);
+        Player.RunUntil(() => Stored.Read(Player).Standing() is (1, _, _, _));
+
+        // The cloud copy is told once the file has the level, so it still holds the points that bought it.
+        var cloud = JsonNode.Parse(File.ReadAllText(Player.PathOf("cloud/user-data.save")))!;
+        Assert.Equal((0, 130), ((int)cloud["_currentLevel"]!, (int)cloud["_totalPoints"]!));
+        KillAndRestart();
+
+        Assert.Equal((1, 30), (UserDataManager.CurrentLevel, UserDataManager.TotalPoints));
+    }
+
+    [Theory]
+    [InlineData("the popup of a tile-colour gift", AchievementType.UnlockOneTileColor)]
+    [InlineData("the popup of a creature gift", AchievementType.UnlockAllMonsters)]
+    [InlineData("a first reading of a creature's description", AchievementType.ViewDescriptionOfAllMonsters)]
+    public void A_grant_outside_a_match_is_stored_in_one_piece_with_the_achievement_that_it_completes(
+        string grant, AchievementType completed)
+    {
+        // All but the second skin of level 4 and the fifth description, which the grant brings.
+        Player.Launch(() =>
+        {
+            Catalogues.Creatures.UpdateUnlockedMonsters("01234589");
+            foreach (var index in (int[])[0, 1, 2, 3])
+                UserDataManager.SetMonstersDescriptionViewed(index, updateSaveGames: true);
+        });
+        Action give = grant switch
+        {
+            "the popup of a tile-colour gift" => Gift(RewardType.TileColor, 7),
+            "the popup of a creature gift" => Gift(RewardType.Mopples, 7),
+            _ => () => Player.Click("Fizz"),
+        };
+        if (grant.Contains("description"))
+            Player.Click("Collection");
+
+        var (before, after, seen) = StoredAround(give, () => Player.Run(1));
+
+        var changed = Stored.Names.Where((_, i) => before.Parts[i] != after.Parts[i]);
+        Assert.Equal("settings profile", string.Join(' ', changed));
+        Assert.All(seen, state => Assert.True(state == before || state == after, Describe(state, before, after)));
+        var unclaimed = (string?)JsonNode.Parse(after.Settings)![UnclaimedAchievements.PREFS_KEY];
+        Assert.Contains($"{Catalogues.Achievements.GetAchievement(completed)!.index}", unclaimed?.Split(',') ?? []);
+
+        // So a kill keeps it to be claimed.
+        KillAndRestart();
+        Assert.True(Catalogues.Achievements.GetAchievement(completed) is { isClaimingAnimationPlayed: false } earned
+            && earned.IsEarned());
+
+        // Reaches a level whose gift is this, and waits, from when the level is stored, for the gift's popup.
+        Action Gift(RewardType type, int amount)
+        {
+            LadderOfOneRung(type, amount);
+            Player.Earn(130);
+            Player.Click("Goals tab", settle: 1);
+            return () => Player.AwaitGift();
+        }
     }
 
     [Theory]
@@ -141,9 +213,22 @@ public sealed class StoredTogetherTests : MatchTest
         }
     }
 
-    /// <summary>What is on the disk before the move, after it and at every frame in between.</summary>
+    /// <summary>A ladder of one rung of 100 points, read again at every start as the catalogue is.</summary>
+    private static void LadderOfOneRung(RewardType gift, int amount) => Catalogues.Ladder.UpdateLevels([new LevelDetails
+    {
+        level = 1,
+        pointRequired = 100,
+        rewardType = gift,
+        rewardAmount = amount,
+    }]);
+
+    /// <summary>
+    /// What is on the disk before the move, after it, and at every frame and after every change of a file in between.
+    /// </summary>
     /// <param name="settle">Waits for the move to end; by default, for the match to come to rest.</param>
-    private (Stored Before, Stored After, List<Stored> Seen) StoredAround(Action move, Action? settle = null)
+    /// <param name="everyWrite">Whether to look after every change of a file too, and not only at every frame.</param>
+    private (Stored Before, Stored After, List<Stored> Seen) StoredAround(
+        Action move, Action? settle = null, bool everyWrite = true)
     {
         var before = Stored.Read(Player);
         List<Stored> seen = [];
@@ -151,7 +236,17 @@ public sealed class StoredTogetherTests : MatchTest
         Player.Frame = seconds =>
         {
             step(seconds);
-            seen.Add(Stored.Read(Player));
+            var state = Stored.Read(Player);
+            lock (seen)
+                seen.Add(state);
+        };
+        disk.Changed = path =>
+        {
+            if (!everyWrite || !Stored.Files.Contains(Path.GetFileName(path)))
+                return;
+            var state = Stored.OnDisk(App.Data.Root);
+            lock (seen)
+                seen.Add(state);
         };
         try
         {
@@ -160,10 +255,12 @@ public sealed class StoredTogetherTests : MatchTest
         }
         finally
         {
-            Player.Frame = step;
+            (Player.Frame, disk.Changed) = (step, null);
         }
 
-        return (before, Stored.Read(Player), seen);
+        var after = Stored.Read(Player);
+        lock (seen)
+            return (before, after, [.. seen]);
     }
 
     /// <summary>
@@ -212,26 +309,43 @@ public sealed class StoredTogetherTests : MatchTest
     {
         public static readonly string[] Names = ["match", "stats", "settings", "profile"];
 
+        /// <summary>The files that they come from, and that of a batch cut short.</summary>
+        public static readonly string[] Files = [StoredSettings.FileName, SaveService.USER_DATA_FILE_NAME, UnitFile];
+
+        private const string UnitFile = ".unit";
+
         public string[] Parts => [Match, Stats, Settings, Profile];
 
         public static Stored Read(Player player)
         {
             App.Data.Flush();
-            var settings = JsonNode.Parse(File.ReadAllText(player.PathOf(StoredSettings.FileName)))!.AsObject();
-            var (match, stats) = (Take(settings, "board-stateStandard"), Take(settings, GameStats.PREFS_GAME_STATS));
-            var profile = File.Exists(player.PathOf(SaveService.USER_DATA_FILE_NAME))
-                ? JsonNode.Parse(File.ReadAllText(player.PathOf(SaveService.USER_DATA_FILE_NAME)))!.AsObject()
-                : [];
-            profile.Remove("_totalPlayTime");
-            settings.Remove(CollectionBadgeManager.BADGE_COUNTER_PREFS_KEY);
+            var stored = OnDisk(App.Data.Root);
 
             // The leaderboard hears of a best score once the profile has it, and may lag behind, never run ahead.
-            var best = (int?)profile["_bestScore"] ?? 0;
+            var best = (int?)JsonNode.Parse(stored.Profile)!["_bestScore"] ?? 0;
             var cloud = player.PathOf("cloud");
             var leaderboard = (Directory.Exists(cloud) ? Directory.GetFiles(cloud, "leaderboard-*.json") : [])
                 .SelectMany(path => JsonNode.Parse(File.ReadAllText(path))!.AsArray())
                 .Select(entry => (int)entry!["score"]!).DefaultIfEmpty(0).Max();
             Assert.True(leaderboard <= best, $"The leaderboard holds {leaderboard}, the profile {best}.");
+            return stored;
+        }
+
+        /// <summary>The files as they are, with those of a batch cut short as the next start completes it.</summary>
+        public static Stored OnDisk(string root)
+        {
+            var unit = File.Exists(Path.Combine(root, UnitFile))
+                ? JsonNode.Parse(File.ReadAllText(Path.Combine(root, UnitFile)))!.AsObject()
+                : [];
+            string? Text(string name) => unit[name] is { } content
+                ? Encoding.UTF8.GetString(Convert.FromBase64String((string)content!))
+                : File.Exists(Path.Combine(root, name)) ? File.ReadAllText(Path.Combine(root, name)) : null;
+
+            var settings = JsonNode.Parse(Text(StoredSettings.FileName)!)!.AsObject();
+            var (match, stats) = (Take(settings, "board-stateStandard"), Take(settings, GameStats.PREFS_GAME_STATS));
+            var profile = Text(SaveService.USER_DATA_FILE_NAME) is { } text ? JsonNode.Parse(text)!.AsObject() : [];
+            profile.Remove("_totalPlayTime");
+            settings.Remove(CollectionBadgeManager.BADGE_COUNTER_PREFS_KEY);
             return new Stored(match, stats, settings.ToJsonString(), profile.ToJsonString());
         }
 

@@ -15,6 +15,7 @@ public sealed partial class AchievementsManager
         CosmeticsTilesManager.onTileColorBought += OnTileColorBought;
         CollectionManager.OnDescriptionViewed += OnDescriptionViewed;
         CosmeticsSkinsManager.onSkinBought += OnSkinBought;
+        CosmeticsSkinsManager.onSkinChanged += OnSkinChanged;
     }
 
     private void Unsubscribe()
@@ -26,6 +27,7 @@ public sealed partial class AchievementsManager
         CosmeticsTilesManager.onTileColorBought -= OnTileColorBought;
         CollectionManager.OnDescriptionViewed -= OnDescriptionViewed;
         CosmeticsSkinsManager.onSkinBought -= OnSkinBought;
+        CosmeticsSkinsManager.onSkinChanged -= OnSkinChanged;
     }
 
     private void OnMatch(MatchResult move)
@@ -63,6 +65,9 @@ public sealed partial class AchievementsManager
         UserDataManager.SetUnlockedOneMoppleFromStore(true, updateSaveGames: false);
         UpdateScore(AchievementType.UnlockOneMoppleFromStore, 1);
     }
+
+    // A level's second skin brings both of its creatures into the profile without a sighting.
+    private void OnSkinChanged(Monsters creature) => CatchUp(AchievementType.UnlockAllMonsters);
 
     private void CatchUp(AchievementType type)
     {

@@ -118,10 +118,12 @@ public sealed partial class CollectionManager
             OnDetailPageChanged(greetedPage = index);
     }
 
+    /// <summary>A first reading is stored in one piece with what it counts towards.</summary>
     private void RecordAsRead(Monsters monster)
     {
         var index = factory.GetMonsterIndex(monster);
-        if (UserDataManager.SetMonstersDescriptionViewed(index, updateSaveGames: false))
+        using var store = Storage.Hold();
+        if (UserDataManager.SetMonstersDescriptionViewed(index, updateSaveGames: true))
             OnDescriptionViewed?.Invoke(index);
     }
 

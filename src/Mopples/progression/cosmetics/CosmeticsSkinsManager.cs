@@ -46,12 +46,16 @@ public sealed class CosmeticsSkinsManager : Component
     /// <summary>The index of the open level, or -1.</summary>
     public int currentOpenedTab { get; private set; } = -1;
 
-    /// <summary>Gives a skin and chooses it. The profile's next save keeps both.</summary>
+    /// <summary>
+    /// Gives a skin and chooses it, stored in one piece with what it counts towards: a level's second skin brings both
+    /// of its creatures into the profile.
+    /// </summary>
     public static void SkinUnlocked(Monsters monster)
     {
+        using var store = Storage.Hold();
         var (levelIndex, variant) = (monster.scheme.level - 1, (int)monster.scheme.monsterDirection);
         UserDataManager.SetSelectedMonsters(levelIndex, variant, updateSaveGames: false);
-        UserDataManager.SetMonsterSkinBought(levelIndex, variant, updateSaveGames: false);
+        UserDataManager.SetMonsterSkinBought(levelIndex, variant, updateSaveGames: true);
         onSkinChanged?.Invoke(monster);
     }
 

@@ -33,9 +33,10 @@ public sealed class CosmeticsTilesManager : Component
 
     public CanvasGroup? cosmeticsGroup { get; private set; }
 
-    /// <summary>Unlocks a colour and selects it.</summary>
+    /// <summary>Unlocks a colour and selects it, stored in one piece with what the unlock counts towards.</summary>
     public static void TileColorUnlocked(int skinIndex)
     {
+        using var store = Storage.Hold();
         TileColorCosmeticSO.CurrentSelected = skinIndex;
         UserDataManager.SetUnlockedTileColors(skinIndex, updateSaveGames: false);
         UserDataManager.SetCurrentSelectedTileColor(skinIndex, updateSaveGames: true);
@@ -81,6 +82,7 @@ public sealed class CosmeticsTilesManager : Component
         if (clickedItem.state != CosmeticItemState.Bought)
             return;
 
+        using var store = Storage.Hold();
         TileColorCosmeticSO.CurrentSelected = clickedItem.index;
         UserDataManager.SetCurrentSelectedTileColor(clickedItem.index, updateSaveGames: true);
         UpdateItemsState();
