@@ -66,12 +66,17 @@ public sealed class TextLayoutTests
     [InlineData("使用条款隐私", 4.1f, "使用条款|隐私")]
     [InlineData("가나 다라마", 4.5f, "가나|다라마")]
     [InlineData("เริ่มเกมใหม่", 3.9f, "เริ่มเกม|ใหม่")]
+    [InlineData("เล่น\u200Bเกมใหม่", 4, "เล่น|เกมใหม่")]
+    [InlineData(
+        "Sunny ปกครอง\u200Bด้วย\u200Bหัวใจ\u200Bอบอุ่น\u200Bและ\u200Bรอย\u200Bยิ้ม\u200Bสดใส",
+        9.2f,
+        "Sunny ปกครองด้วย|หัวใจอบอุ่นและรอยยิ้ม|สดใส")]
     [InlineData("mmm", 0.1f, "m|m|m")]
     public void LinesBreakWhereTheScriptAllows(string text, float widthInEms, string lines)
     {
         using var layout = new TextLayout(Shape(text), plain, new Vector2(widthInEms * Size, 1000));
 
-        Assert.Equal(lines, string.Join('|', layout.Lines));
+        Assert.Equal(lines, string.Concat(string.Join('|', layout.Lines).Where(c => !IsMark(c))));
     }
 
     [Fact]

@@ -1,0 +1,60 @@
+using ValmoranFramework.Localizaiton;
+
+namespace Mopples.Tools.Tests;
+
+public sealed class ThaiWordsTests : ToolTest
+{
+    private const string Sheet = "texts/LocalizationSheet.tsv";
+
+    public ThaiWordsTests()
+    {
+        Assert.SkipWhen(WordBreaks.Load() is null, "This system has no ICU library to find Thai words with.");
+        Directory.CreateDirectory(At("texts"));
+    }
+
+    [Fact]
+    public async Task TheShippedThaiTextsAreMarkedAtEveryWord()
+    {
+        var shipped = File.ReadAllText(Assets.ShippedPathOf(Sheet));
+        File.WriteAllText(At(Sheet), shipped);
+
+        Assert.Equal((0, "The Thai texts were marked already.", ""), await Run("words"));
+        Assert.Equal(shipped, File.ReadAllText(At(Sheet)));
+    }
+
+    [Fact]
+    public async Task MarksGoBetweenTwoThaiWordsAloneAndOnlyInTheThaiColumn()
+    {
+        string[] lines =
+        [
+            Line("Key", "Thai"), Line("PLAY", "เล่นต่อ Mopple ตัวใหม่!"), Line("MOVED", "เล่น\u200Bต่\u200Bอ"),
+            "SHORT\tเล่นต่อ", "",
+        ];
+        File.WriteAllText(At(Sheet), string.Join('\n', lines));
+
+        Assert.Equal((0, "The Thai texts are marked anew.", ""), await Run("words"));
+        var marked = File.ReadAllText(At(Sheet));
+        Assert.Equal(
+            [
+                Line("Key", "Thai"),
+                Line("PLAY", "เล่นต่อ Mopple ตัวใหม่!", "เล่น\u200Bต่อ Mopple ตัว\u200Bใหม่!"),
+                Line("MOVED", "เล่น\u200Bต่\u200Bอ", "เล่น\u200Bต่อ"),
+                "SHORT\tเล่นต่อ",
+                "",
+            ],
+            marked.Split('\n'));
+
+        Assert.Equal((0, "The Thai texts were marked already.", ""), await Run("words"));
+        Assert.Equal(marked, File.ReadAllText(At(Sheet)));
+    }
+
+    /// <summary>A line of the sheet with a text in English's column, and in Thai's as it is or as it should become.
+    /// </summary>
+    private static string Line(string key, string english, string? thai = null) =>
+        string.Join('\t', [key, .. Enum.GetValues<Language>().Order().Skip(1).Select(language => language switch
+        {
+            Language.English => english,
+            Language.Thai => thai ?? english,
+            _ => "",
+        })]);
+}

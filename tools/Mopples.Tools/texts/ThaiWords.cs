@@ -1,0 +1,55 @@
+using System.Text;
+using ValmoranFramework.Localizaiton;
+
+namespace Mopples.Tools;
+
+/// <summary>
+/// Thai sets no space between its words, so the texts mark each place between two Thai words with a zero-width space,
+/// where the game's layout may break a line.
+/// </summary>
+public static class ThaiWords
+{
+    public const char Mark = '\u200B';
+
+    private const string Sheet = "texts/LocalizationSheet.tsv";
+    private const int ThaiColumn = (int)Language.Thai + 1;
+
+    /// <summary>Marks the Thai column of the sheet afresh, and tells whether that changed it.</summary>
+    public static bool MarkSheet(WordBreaks words)
+    {
+        var path = Assets.PathOf(Sheet);
+        var old = File.ReadAllText(path);
+        var lines = old.Split('\n');
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var cells = lines[i].Split('\t');
+            if (cells.Length <= ThaiColumn)
+                continue;
+            cells[ThaiColumn] = MarkText(words, cells[ThaiColumn]);
+            lines[i] = string.Join('\t', cells);
+        }
+
+        var marked = string.Join('\n', lines);
+        if (marked == old)
+            return false;
+        FileSystem.WriteWhole(path, marked);
+        return true;
+    }
+
+    /// <summary>The text with a mark between every two Thai words and nowhere else.</summary>
+    public static string MarkText(WordBreaks words, string text)
+    {
+        var plain = text.Replace(Mark.ToString(), "");
+        var marked = new StringBuilder(plain.Length * 2);
+        var last = 0;
+        foreach (var start in words.Find(plain, "th").Where(start => IsThai(plain[start - 1]) && IsThai(plain[start])))
+        {
+            marked.Append(plain, last, start - last).Append(Mark);
+            last = start;
+        }
+
+        return marked.Append(plain, last, plain.Length - last).ToString();
+    }
+
+    private static bool IsThai(char c) => c is >= '\u0E01' and <= '\u0E5B';
+}
