@@ -5,25 +5,30 @@ namespace Mopples.Tools.Tests;
 public sealed class ThaiWordsTests : ToolTest
 {
     private const string Sheet = "texts/LocalizationSheet.tsv";
+    private const string Consent = "texts/Localization/th.txt";
+    private const string Rating = "texts/verbani/th.json";
 
     public ThaiWordsTests()
     {
         Assert.SkipWhen(WordBreaks.Load() is null, "This system has no ICU library to find Thai words with.");
-        Directory.CreateDirectory(At("texts"));
+        Directory.CreateDirectory(At("texts/Localization"));
+        Directory.CreateDirectory(At("texts/verbani"));
     }
 
     [Fact]
     public async Task TheShippedThaiTextsAreMarkedAtEveryWord()
     {
-        var shipped = File.ReadAllText(Assets.ShippedPathOf(Sheet));
-        File.WriteAllText(At(Sheet), shipped);
+        string[] files = [Sheet, Consent, Rating];
+        foreach (var file in files)
+            File.Copy(Assets.ShippedPathOf(file), At(file));
 
         Assert.Equal((0, "The Thai texts were marked already.", ""), await Run("words"));
-        Assert.Equal(shipped, File.ReadAllText(At(Sheet)));
+        Assert.All(files, file =>
+            Assert.Equal(File.ReadAllText(Assets.ShippedPathOf(file)), File.ReadAllText(At(file))));
     }
 
     [Fact]
-    public async Task MarksGoBetweenTwoThaiWordsAloneAndOnlyInTheThaiColumn()
+    public async Task MarksGoBetweenTwoThaiWordsAloneAndInTheSheetOnlyInItsThaiColumn()
     {
         string[] lines =
         [
@@ -31,6 +36,8 @@ public sealed class ThaiWordsTests : ToolTest
             "SHORT\tเล่นต่อ", "",
         ];
         File.WriteAllText(At(Sheet), string.Join('\n', lines));
+        File.WriteAllText(At(Consent), "GDPR_ACCEPT~เล่นต่อ\n");
+        File.WriteAllText(At(Rating), "{ \"RATE_LATER\": \"ไว้ทีหลัง\" }");
 
         Assert.Equal((0, "The Thai texts are marked anew.", ""), await Run("words"));
         var marked = File.ReadAllText(At(Sheet));
@@ -43,6 +50,8 @@ public sealed class ThaiWordsTests : ToolTest
                 "",
             ],
             marked.Split('\n'));
+        Assert.Equal("GDPR_ACCEPT~เล่น\u200Bต่อ\n", File.ReadAllText(At(Consent)));
+        Assert.Equal("{ \"RATE_LATER\": \"ไว้\u200Bทีหลัง\" }", File.ReadAllText(At(Rating)));
 
         Assert.Equal((0, "The Thai texts were marked already.", ""), await Run("words"));
         Assert.Equal(marked, File.ReadAllText(At(Sheet)));

@@ -86,7 +86,7 @@ public static class ToolCommands
                 return false;
             }
 
-            var changed = ThaiWords.MarkSheet(words);
+            var changed = ThaiWords.MarkAll(words);
             Log.Info(changed ? "The Thai texts are marked anew." : "The Thai texts were marked already.");
             return true;
         });

@@ -9,17 +9,36 @@ namespace Mopples.Tools;
 /// </summary>
 public static class ThaiWords
 {
-    public const char Mark = '\u200B';
-
+    private const char Mark = '\u200B';
     private const string Sheet = "texts/LocalizationSheet.tsv";
     private const int ThaiColumn = (int)Language.Thai + 1;
 
-    /// <summary>Marks the Thai column of the sheet afresh, and tells whether that changed it.</summary>
-    public static bool MarkSheet(WordBreaks words)
+    /// <summary>The consent and rating texts in Thai, which are marked whole.</summary>
+    private static readonly string[] thaiFiles = ["texts/Localization/th.txt", "texts/verbani/th.json"];
+
+    /// <summary>Marks the Thai column of the sheet and the Thai files afresh, and tells whether that changed any.</summary>
+    public static bool MarkAll(WordBreaks words)
     {
-        var path = Assets.PathOf(Sheet);
+        var changed = Rewrite(Sheet, sheet => MarkColumn(words, sheet));
+        foreach (var file in thaiFiles)
+            changed |= Rewrite(file, text => MarkText(words, text));
+        return changed;
+    }
+
+    private static bool Rewrite(string file, Func<string, string> mark)
+    {
+        var path = Assets.PathOf(file);
         var old = File.ReadAllText(path);
-        var lines = old.Split('\n');
+        var marked = mark(old);
+        if (marked == old)
+            return false;
+        FileSystem.WriteWhole(path, marked);
+        return true;
+    }
+
+    private static string MarkColumn(WordBreaks words, string sheet)
+    {
+        var lines = sheet.Split('\n');
         for (var i = 1; i < lines.Length; i++)
         {
             var cells = lines[i].Split('\t');
@@ -29,15 +48,11 @@ public static class ThaiWords
             lines[i] = string.Join('\t', cells);
         }
 
-        var marked = string.Join('\n', lines);
-        if (marked == old)
-            return false;
-        FileSystem.WriteWhole(path, marked);
-        return true;
+        return string.Join('\n', lines);
     }
 
     /// <summary>The text with a mark between every two Thai words and nowhere else.</summary>
-    public static string MarkText(WordBreaks words, string text)
+    private static string MarkText(WordBreaks words, string text)
     {
         var plain = text.Replace(Mark.ToString(), "");
         var marked = new StringBuilder(plain.Length * 2);
