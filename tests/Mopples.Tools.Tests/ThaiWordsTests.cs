@@ -33,7 +33,7 @@ public sealed class ThaiWordsTests : ToolTest
         string[] lines =
         [
             Line("Key", "Thai"), Line("PLAY", "เล่นต่อ Mopple ตัวใหม่!"), Line("MOVED", "เล่น\u200Bต่\u200Bอ"),
-            "SHORT\tเล่นต่อ", "",
+            Line("HUG", "บ่นเรื่องการกอด"), "SHORT\tเล่นต่อ", "",
         ];
         File.WriteAllText(At(Sheet), string.Join('\n', lines));
         File.WriteAllText(At(Consent), "GDPR_ACCEPT~เล่นต่อ\n");
@@ -46,6 +46,7 @@ public sealed class ThaiWordsTests : ToolTest
                 Line("Key", "Thai"),
                 Line("PLAY", "เล่นต่อ Mopple ตัวใหม่!", "เล่น\u200Bต่อ Mopple ตัว\u200Bใหม่!"),
                 Line("MOVED", "เล่น\u200Bต่\u200Bอ", "เล่น\u200Bต่อ"),
+                Line("HUG", "บ่นเรื่องการกอด", "บ่น\u200Bเรื่อง\u200Bการ\u200Bกอด"),
                 "SHORT\tเล่นต่อ",
                 "",
             ],

@@ -16,6 +16,13 @@ public static class ThaiWords
     /// <summary>The consent and rating texts in Thai, which are marked whole.</summary>
     private static readonly string[] thaiFiles = ["texts/Localization/th.txt", "texts/verbani/th.json"];
 
+    /// <summary>
+    /// Words of the texts that the dictionary lacks and cuts into syllables, or misreads, as "การก|อด" for "การ|กอด".
+    /// Each is kept whole wherever it stands.
+    /// </summary>
+    private static readonly string[] wholeWords =
+        ["กอด", "สี่เหลี่ยม", "เป๊ะ", "ซูเปอร์", "สตาร์", "คลาสสิก", "คอลเลกชัน", "คลาวด์", "เหรอ", "ส่วนตัว"];
+
     /// <summary>Marks the Thai column of the sheet and the Thai files afresh, and tells whether that changed any.</summary>
     public static bool MarkAll(WordBreaks words)
     {
@@ -55,9 +62,20 @@ public static class ThaiWords
     private static string MarkText(WordBreaks words, string text)
     {
         var plain = text.Replace(Mark.ToString(), "");
+        var starts = words.Find(plain, "th").ToHashSet();
+        foreach (var word in wholeWords)
+        {
+            for (var at = plain.IndexOf(word, StringComparison.Ordinal); at >= 0;
+                 at = plain.IndexOf(word, at + word.Length, StringComparison.Ordinal))
+            {
+                starts.RemoveWhere(start => start > at && start < at + word.Length);
+                starts.UnionWith([at, at + word.Length]);
+            }
+        }
+
         var marked = new StringBuilder(plain.Length * 2);
         var last = 0;
-        foreach (var start in words.Find(plain, "th").Where(start => IsThai(plain[start - 1]) && IsThai(plain[start])))
+        foreach (var start in starts.Where(start => IsBetweenThai(plain, start)).Order())
         {
             marked.Append(plain, last, start - last).Append(Mark);
             last = start;
@@ -65,6 +83,9 @@ public static class ThaiWords
 
         return marked.Append(plain, last, plain.Length - last).ToString();
     }
+
+    private static bool IsBetweenThai(string text, int at) =>
+        at > 0 && at < text.Length && IsThai(text[at - 1]) && IsThai(text[at]);
 
     private static bool IsThai(char c) => c is >= '\u0E01' and <= '\u0E5B';
 }
