@@ -34,6 +34,7 @@ public static class ToolCommands
             new Command("sheet", "Prints a sheet of an online spreadsheet") { SheetAsText(), SheetAsJson() },
             Keys(),
             Icon(),
+            Words(),
         };
         Log.Written += entry => (entry.Level == LogLevel.Info ? output : error).WriteLine(entry.Message);
         try
@@ -75,6 +76,20 @@ public static class ToolCommands
             write(Sprite.Load("icon").Texture, output);
         });
     }
+
+    private static Command Words() =>
+        new Command("words", "Marks where words end in the Thai texts, which have no spaces to break at").Tries(_ =>
+        {
+            if (WordBreaks.Load() is not { } words)
+            {
+                Log.Error("Marking Thai words needs the ICU library (libicu), which this system lacks.");
+                return false;
+            }
+
+            var changed = ThaiWords.MarkAll(words);
+            Log.Info(changed ? "The Thai texts are marked anew." : "The Thai texts were marked already.");
+            return true;
+        });
 
     private static Command Shapes()
     {

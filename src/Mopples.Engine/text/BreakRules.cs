@@ -6,13 +6,19 @@ internal enum BreakKind
     Never,
     InsideWord,
 
-    /// <summary>Within a Thai or Japanese phrase, which shows no sign of where its words end.</summary>
+    /// <summary>Within a Thai or Japanese phrase that shows no sign of where its words end.</summary>
     Syllable,
     Word,
 }
 
 internal static class BreakRules
 {
+    /// <summary>
+    /// Marks where a word ends in a script that sets no spaces, as the Thai texts do between their words. A text that
+    /// holds any is broken only at its marks and spaces, and not where its syllables are guessed.
+    /// </summary>
+    public const char WordMark = '\u200B';
+
     private const string NeverFirst =
         "!?.,:;)]%…、。，．！？：；）」』】〕・ー〜～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮๆฯะาำ";
 
@@ -21,18 +27,19 @@ internal static class BreakRules
     public static BreakKind[] Find(string text, bool[] startsCluster)
     {
         var breaks = new BreakKind[text.Length];
+        var guessesThai = !text.Contains(WordMark);
         for (var i = 1; i < text.Length; i++)
         {
-            if (startsCluster[i] || text[i - 1] == '\u200B')
-                breaks[i] = Between(text, i);
+            if (startsCluster[i] || text[i - 1] == WordMark)
+                breaks[i] = Between(text, i, guessesThai);
         }
 
         return breaks;
     }
 
-    public static bool IsBlank(char c) => c is ' ' or '\u200B' or '\u3000';
+    public static bool IsBlank(char c) => c is ' ' or WordMark or '\u3000';
 
-    private static BreakKind Between(string text, int i)
+    private static BreakKind Between(string text, int i, bool guessesThai)
     {
         var (before, after) = (text[i - 1], text[i]);
 
@@ -45,7 +52,9 @@ internal static class BreakRules
             return !text.Any(IsKana) || StartsPhrase(before, after) ? BreakKind.Word : BreakKind.Syllable;
         if (before == '-' && i > 1 && char.IsLetter(text[i - 2]) && char.IsLetter(after))
             return BreakKind.Word;
-        return after is >= 'เ' and <= 'ไ' || before is 'ะ' or 'ำ' or 'ๆ' ? BreakKind.Syllable : BreakKind.InsideWord;
+        return guessesThai && (after is >= 'เ' and <= 'ไ' || before is 'ะ' or 'ำ' or 'ๆ')
+            ? BreakKind.Syllable
+            : BreakKind.InsideWord;
     }
 
     /// <summary>A Japanese phrase is a word in any script followed by its endings and particles in hiragana.</summary>

@@ -13,7 +13,8 @@ public class Label : Graphic, IContentSized
     private SKShader? gradientFill;
     private Vector2? preferredSize;
 
-    /// <summary>May hold line feeds and <c>&lt;size=80%&gt;…&lt;/size&gt;</c> tags.</summary>
+    /// <summary>May hold line feeds, <c>&lt;size=80%&gt;…&lt;/size&gt;</c> tags and <see cref="Isolated"/> parts.
+    /// </summary>
     public string Text { get; set => Reshape(ref field, value); } = "";
 
     public FontAsset Font { get; set => Reshape(ref field, value); } = FontAsset.Default;
@@ -79,6 +80,13 @@ public class Label : Graphic, IContentSized
             return layout ??= new TextLayout(Shaped, Format, Object.Size);
         }
     }
+
+    /// <summary>
+    /// A part of a text that takes its direction from its own first letter and counts as one neutral sign in the text
+    /// around it, so that an inserted number or name keeps its own place in a sentence of the other direction. The
+    /// marks draw nothing.
+    /// </summary>
+    public static string Isolated(string part) => $"{Bidi.FirstStrongIsolate}{part}{Bidi.PopIsolate}";
 
     /// <summary>The room it takes at its full size when wrapped to a width.</summary>
     public Vector2 Measure(float width) =>

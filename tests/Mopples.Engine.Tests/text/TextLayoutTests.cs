@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mopples.Engine.Tests;
 
 public sealed class TextLayoutTests
@@ -14,13 +16,44 @@ public sealed class TextLayoutTests
     [InlineData("من Luna (3)", true, "Luna (3) نم")]
     [InlineData("Say من 12 now", false, "Say 12 نم now")]
     [InlineData("3 / 5", true, "3 / 5")]
+    [InlineData("ادمج Mopples 5 مرة", true, "ةرم Mopples 5 جمدا")]
+    [InlineData("ادمج Mopples ⁨5⁩ مرة", true, "ةرم 5 Mopples جمدا")]
+    [InlineData("قابل ⁨Luna⁩ ⁨100⁩ مرة", true, "ةرم 100 Luna لباق")]
+    [InlineData("جميع Mopples الـ⁨10⁩", true, "10ـلا Mopples عيمج")]
+    [InlineData("⁨12⁩ نقطة", true, "ةطقن 12")]
+    [InlineData("Mopples من ⁨3⁩", true, "3 نم Mopples")]
+    [InlineData("قابل ⁨Luna 7⁩!", true, "!Luna 7 لباق")]
+    [InlineData("قابل ⁦Luna ⁧هنا 2⁩ 3⁩ مرة", true, "ةرم Luna 2 انه 3 لباق")]
+    [InlineData("Score نقاط 5", false, "Score 5 طاقن")]
+    [InlineData("Score ⁨نقاط⁩ 5", false, "Score طاقن 5")]
+    [InlineData("⁨من⁩ Luna هنا", false, "نم Luna انه")]
     public void NumbersAndLatinKeepTheirOrderInArabic(string text, bool rightToLeft, string leftToRight)
     {
         using var layout = new TextLayout(Shape(text, rightToLeft), plain, new Vector2(2000, 100));
 
         var drawn = layout.RunsOn(0).SelectMany(run => run.Glyphs).Select(glyph => glyph.Cluster).Distinct();
 
-        Assert.Equal(leftToRight, string.Concat(drawn.Select(cluster => text[cluster])));
+        Assert.Equal(leftToRight, string.Concat(drawn.Select(cluster => text[cluster]).Where(c => !IsMark(c))));
+    }
+
+    [Theory]
+    [InlineData("⁨12⁩ نقطة", true)]
+    [InlineData("Meet ⁨Luna⁩!", false)]
+    [InlineData("⁨Luna⁩", true)]
+    [InlineData("เริ่ม​เกม​", false)]
+    public void MarksTakeNoRoomAndDrawNothing(string text, bool rightToLeft)
+    {
+        var marks = Shape(text, rightToLeft).Runs.SelectMany(run => run.Glyphs.Select(glyph => (run.Face, glyph)))
+            .Where(drawn => IsMark(text[drawn.glyph.Cluster]))
+            .ToList();
+
+        Assert.NotEmpty(marks);
+        Assert.All(marks, mark =>
+        {
+            using var font = mark.Face.AtSize(Size);
+            using var outline = font.GetGlyphPath(mark.glyph.Id);
+            Assert.Equal((0, true), (mark.glyph.Advance, outline.IsEmpty));
+        });
     }
 
     [Theory]
@@ -33,12 +66,17 @@ public sealed class TextLayoutTests
     [InlineData("使用条款隐私", 4.1f, "使用条款|隐私")]
     [InlineData("가나 다라마", 4.5f, "가나|다라마")]
     [InlineData("เริ่มเกมใหม่", 3.9f, "เริ่มเกม|ใหม่")]
+    [InlineData("เล่น\u200Bเกมใหม่", 4, "เล่น|เกมใหม่")]
+    [InlineData(
+        "Sunny ปกครอง\u200Bด้วย\u200Bหัวใจ\u200Bอบอุ่น\u200Bและ\u200Bรอย\u200Bยิ้ม\u200Bสดใส",
+        9.2f,
+        "Sunny ปกครองด้วย|หัวใจอบอุ่นและรอยยิ้ม|สดใส")]
     [InlineData("mmm", 0.1f, "m|m|m")]
     public void LinesBreakWhereTheScriptAllows(string text, float widthInEms, string lines)
     {
         using var layout = new TextLayout(Shape(text), plain, new Vector2(widthInEms * Size, 1000));
 
-        Assert.Equal(lines, string.Join('|', layout.Lines));
+        Assert.Equal(lines, string.Concat(string.Join('|', layout.Lines).Where(c => !IsMark(c))));
     }
 
     [Fact]
@@ -88,6 +126,9 @@ public sealed class TextLayoutTests
         Assert.Single(Shape("क्ष").Runs.Single().Glyphs);
         Assert.Equal(3, Shape("ههه").Runs.Single().Glyphs.DistinctBy(glyph => glyph.Id).Count());
     }
+
+    /// <summary>Isolates and zero-width spaces, which steer the layout but are never seen.</summary>
+    private static bool IsMark(char c) => char.GetUnicodeCategory(c) == UnicodeCategory.Format;
 
     private static ShapedText Shape(string text, bool rightToLeft = false) =>
         new(text, new ShapingFormat(FontAsset.Default, FontStyle.Bold, 0, rightToLeft));

@@ -63,11 +63,15 @@ public sealed class LocalizationManager : Component
     /// </summary>
     public string LoadedLanguageCode { get; private set; } = "en";
 
-    /// <summary>The text of a key with its placeholders filled; empty while there is no manager.</summary>
+    /// <summary>
+    /// The text of a key with its placeholders filled; empty while there is no manager. In a language written right to
+    /// left each value is isolated, or a number would join the Latin name before it rather than the word it counts.
+    /// </summary>
     public static string Text(TextsEnum key, params ReadOnlySpan<object?> values)
     {
         var text = Instance?.GetLocalizedValue(key) ?? "";
-        return values.IsEmpty ? text : string.Format(text, values);
+        var format = ZuTextMesh.ReadsRightToLeft ? IsolatedValues.Each : null;
+        return values.IsEmpty ? text : string.Format(format, text, values);
     }
 
     public bool GetIsReady() => _isReady;

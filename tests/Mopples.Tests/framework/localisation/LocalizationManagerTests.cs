@@ -48,6 +48,17 @@ public sealed class LocalizationManagerTests : IDisposable
             texts.GetNotificationText(NotificationEnum.NOTIFICATION_DAILYGOAL_1, NotificationDataType.Title));
     }
 
+    [Theory]
+    [InlineData("ar_EG", "ادمج Mopples \u2068100\u2069 مرة")]
+    [InlineData("en_GB", "Merge Mopples 100 times")]
+    [InlineData("th_TH", "รวม\u200Bร่าง Mopple 100 ครั้ง")]
+    public void ValuesStandApartInTextsThatRunRightToLeft(string locale, string text)
+    {
+        device.StartWithTexts(locale);
+
+        Assert.Equal(text, LocalizationManager.Text(TextsEnum.MERGED_MOPPLES_ACHIEVEMENT, 100));
+    }
+
     [Fact]
     public void LabelsShowTheirKeyAtTheStartAndAfterEveryReload()
     {
