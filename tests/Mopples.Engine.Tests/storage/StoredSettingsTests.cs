@@ -71,7 +71,7 @@ public sealed class StoredSettingsTests : IDisposable
     public void On_a_read_only_disk_the_application_runs_on_and_says_once_that_it_cannot_save()
     {
         disk[SettingsFile] = "{\"count\": 3}";
-        disk.Fails = (operation, _) => operation is not (nameof(IDisk.Read) or nameof(IDisk.SizeOf));
+        disk.Fails = (operation, _) => operation is not (nameof(IDisk.Read) or nameof(IDisk.Find) or nameof(IDisk.List));
         app.Start();
 
         StoredSettings.SetInt("count", StoredSettings.GetInt("count") + 1);
