@@ -118,9 +118,9 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Gives the latest content of a file, or null when there is none. Anything but a plain file, and a file larger
+    /// Gives the latest content of a file, or null when there is none. A link or a special file, and a file larger
     /// than <see cref="MaxFileBytes"/>, is set aside unread as damaged, and counts as none. False when the file cannot
-    /// be read: that is reported, and writes to it are refused until a read succeeds.
+    /// be read, or is a folder: that is reported, and writes to it are refused until a read succeeds.
     /// </summary>
     public bool TryRead(string name, out byte[]? content)
     {
@@ -134,7 +134,9 @@ public sealed class DataFolder : IDisposable
             var limit = name == UnitFile ? MaxUnitBytes : MaxFileBytes;
             switch (disk.Find(path))
             {
-                case { Kind: not EntryKind.File }:
+                case { Kind: EntryKind.Folder }:
+                    throw new IOException("It is a folder.");
+                case { Kind: EntryKind.Other }:
                     MoveAnyAside(name, "it is not a plain file");
                     return true;
                 case { Size: var size } when size > limit:
@@ -322,10 +324,10 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Sets aside whatever stands where a file is to be and is not one, or throws when it cannot.</summary>
+    /// <summary>Sets aside a link, or a special file, that stands where a file is to be, or throws when it cannot.</summary>
     private void ClearPlaceOf(string name, string path)
     {
-        var isInTheWay = disk.Find(path) is { Kind: not EntryKind.File };
+        var isInTheWay = disk.Find(path) is { Kind: EntryKind.Other };
         if (isInTheWay && !SetAside(name, "it is not a plain file", aside => disk.Move(path, aside)))
             throw new IOException($"{path} is not a plain file, and cannot be set aside.");
     }

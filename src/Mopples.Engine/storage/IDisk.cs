@@ -14,8 +14,9 @@ public enum EntryKind
 public readonly record struct DiskEntry(EntryKind Kind, long Size);
 
 /// <summary>
-/// The file operations that storage is built from. None follows a link at the path it is given. Each may throw an
-/// <see cref="IOException"/> or an <see cref="UnauthorizedAccessException"/>, and may be called on any thread.
+/// The file operations that storage is built from. <see cref="Find"/>, <see cref="Write"/>, <see cref="Move"/> and
+/// <see cref="Delete"/> never follow a link at the path they are given, and the others are never given one. Each may
+/// throw an <see cref="IOException"/> or an <see cref="UnauthorizedAccessException"/>, and may be called on any thread.
 /// </summary>
 public interface IDisk
 {
@@ -41,7 +42,7 @@ public interface IDisk
 
     void Append(string path, byte[] content);
 
-    /// <summary>Renames a file, a link or a folder in one step, over any file or link that has the new name.</summary>
+    /// <summary>Renames a file or a link in one step, over any file or link that has the new name.</summary>
     void Move(string from, string to);
 
     /// <summary>Removes a file or a link, and never what a link points at. A missing file is no failure.</summary>

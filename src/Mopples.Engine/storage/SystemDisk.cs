@@ -50,13 +50,7 @@ public sealed class SystemDisk : IDisk
 
     public void Append(string path, byte[] content) => File.AppendAllBytes(path, content);
 
-    public void Move(string from, string to)
-    {
-        if (Find(from) is { Kind: EntryKind.Folder })
-            Directory.Move(from, to);
-        else
-            File.Move(from, to, overwrite: true);
-    }
+    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
     public void Delete(string path)
     {
