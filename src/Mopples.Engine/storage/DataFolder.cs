@@ -79,7 +79,7 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     public void FinishUnits()
     {
-        RemoveLeftovers();
+        Try(() => RemoveLeftovers(Root, alsoInside: true));
         if (Load(UnitFile, ReadUnit) is not { } files)
             return;
 
@@ -247,7 +247,7 @@ public sealed class DataFolder : IDisposable
     /// Whether a name is that of a file which this folder keeps: inside it, directly or in a folder of it, and none of
     /// the lock, the unit, a temporary file or a file set aside.
     /// </summary>
-    public static bool IsFileName(string name) =>
+    private static bool IsFileName(string name) =>
         !Path.IsPathRooted(name) && name.Split('/', '\\').All(part =>
             part is not ("" or "." or ".." or LockFile or UnitFile)
             && !part.Any(letter => char.IsControl(letter) || letter == ':')
@@ -333,29 +333,18 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Removes the temporary files that a kill left here and in the folders directly inside: the folder is locked, so
-    /// none of them is being written.
+    /// Removes the temporary files that a kill left in a folder, and in the folders directly inside when asked: this one
+    /// is locked, so none of them is being written.
     /// </summary>
-    private void RemoveLeftovers() => Try(() =>
-    {
-        if (disk.Find(Root) is not { Kind: EntryKind.Folder })
-            return;
-        foreach (var entry in disk.List(Root).Take(LeftoverSearch))
-        {
-            var path = PathOf(entry);
-            if (entry.EndsWith(Temporary, StringComparison.Ordinal))
-                Try(() => disk.Delete(path));
-            else if (disk.Find(path) is { Kind: EntryKind.Folder })
-                Try(() => RemoveTemporaryFiles(path));
-        }
-    });
-
-    private void RemoveTemporaryFiles(string folder)
+    private void RemoveLeftovers(string folder, bool alsoInside)
     {
         foreach (var entry in disk.List(folder).Take(LeftoverSearch))
         {
+            var path = Path.Combine(folder, entry);
             if (entry.EndsWith(Temporary, StringComparison.Ordinal))
-                Try(() => disk.Delete(Path.Combine(folder, entry)));
+                Try(() => disk.Delete(path));
+            else if (alsoInside && disk.Find(path) is { Kind: EntryKind.Folder })
+                Try(() => RemoveLeftovers(path, alsoInside: false));
         }
     }
 
