@@ -7,13 +7,17 @@ public sealed class SystemDisk : IDisk
     private static readonly int heldElsewhere =
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
+    /// <remarks>
+    /// A link is told by its target, not by its attributes, so that a file that a sync client holds as a placeholder
+    /// counts as a file. A pipe, a device or a socket of Unix passes for an empty file.
+    /// </remarks>
     public DiskEntry? Find(string path)
     {
         var entry = new FileInfo(path);
         return entry.Attributes switch
         {
             (FileAttributes)(-1) => null,
-            var kind when kind.HasFlag(FileAttributes.ReparsePoint) => new DiskEntry(EntryKind.Other, 0),
+            _ when entry.LinkTarget is not null => new DiskEntry(EntryKind.Other, 0),
             var kind when kind.HasFlag(FileAttributes.Directory) => new DiskEntry(EntryKind.Folder, 0),
             _ => new DiskEntry(EntryKind.File, entry.Length),
         };
