@@ -98,12 +98,14 @@ public static partial class Damage
                 bot.Act();
             var coins = UserDataManager.Coins + 1;
             UserDataManager.SetCoins(coins, updateSaveGames: true);
+            StoredSettings.SetInt(nameof(Damage), seed);
             player.Quit();
 
             trap?.Check(player.Host.DataPath, outside.FullName);
-            var stored = JsonNode.Parse(File.ReadAllText(player.PathOf(SaveService.USER_DATA_FILE_NAME)));
-            if ((int?)stored?["_coins"] != coins)
-                throw new InvalidOperationException($"The profile holds {stored?["_coins"]} coins instead of {coins}.");
+            var profile = JsonNode.Parse(File.ReadAllText(player.PathOf(SaveService.USER_DATA_FILE_NAME)));
+            var settings = JsonNode.Parse(File.ReadAllText(player.PathOf(StoredSettings.FileName)));
+            if ((int?)profile?["_coins"] != coins || (int?)settings?[nameof(Damage)] != seed)
+                throw new InvalidOperationException("What was played last was not stored.");
             return Directory.EnumerateFiles(player.Host.DataPath, "*.damaged*", SearchOption.AllDirectories).Any();
         }
         finally
