@@ -83,7 +83,7 @@ public sealed class DataFolder : IDisposable
         if (Load(UnitFile, ReadUnit) is not { } files)
             return;
 
-        var finished = files.Count(file => !protectedFiles.ContainsKey(file.Key) && Replace(file.Key, file.Value));
+        var finished = files.Count(file => Replace(file.Key, file.Value));
         if (finished == files.Count)
             Attempt(UnitFile, disk.Delete);
         else
