@@ -35,7 +35,7 @@ public sealed class DataFolder : IDisposable
 
     private const string Damaged = ".damaged";
 
-    /// <summary>How many entries of a folder are looked through for leftovers, so that a crowded one costs no more.</summary>
+    /// <summary>How many entries are looked through for leftovers at most, so that a crowded folder costs no more.</summary>
     private const int LeftoverSearch = 1000;
 
     private static readonly UTF8Encoding strictUtf8 = new(false, throwOnInvalidBytes: true);
@@ -79,7 +79,7 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     public void FinishUnits()
     {
-        Try(() => RemoveLeftovers(Root, alsoInside: true));
+        Try(RemoveLeftovers);
         if (Load(UnitFile, ReadUnit) is not { } files)
             return;
 
@@ -333,18 +333,18 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Removes the temporary files that a kill left in a folder, and in the folders directly inside when asked: this one
-    /// is locked, so none of them is being written.
+    /// Removes the temporary files that a kill left here and in the folders directly inside: this one is locked, so
+    /// none of them is being written.
     /// </summary>
-    private void RemoveLeftovers(string folder, bool alsoInside)
+    private void RemoveLeftovers()
     {
-        foreach (var entry in disk.List(folder).Take(LeftoverSearch))
+        var here = disk.List(Root).Select(PathOf);
+        var inside = here.Where(path => disk.Find(path) is { Kind: EntryKind.Folder })
+            .SelectMany(folder => disk.List(folder).Select(entry => Path.Combine(folder, entry)));
+        foreach (var path in here.Concat(inside).Take(LeftoverSearch))
         {
-            var path = Path.Combine(folder, entry);
-            if (entry.EndsWith(Temporary, StringComparison.Ordinal))
+            if (path.EndsWith(Temporary, StringComparison.Ordinal))
                 Try(() => disk.Delete(path));
-            else if (alsoInside && disk.Find(path) is { Kind: EntryKind.Folder })
-                Try(() => RemoveLeftovers(path, alsoInside: false));
         }
     }
 

@@ -30,8 +30,8 @@ public interface IDisk
     /// </summary>
     byte[]? Read(string path, int size);
 
-    /// <summary>The names of the entries directly in a folder.</summary>
-    IReadOnlyList<string> List(string folder);
+    /// <summary>The names of the entries directly in a folder, found as they are asked for.</summary>
+    IEnumerable<string> List(string folder);
 
     void CreateFolder(string path);
 

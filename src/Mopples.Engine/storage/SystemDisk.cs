@@ -40,8 +40,8 @@ public sealed class SystemDisk : IDisk
         }
     }
 
-    public IReadOnlyList<string> List(string folder) =>
-        [.. Directory.EnumerateFileSystemEntries(folder).Select(path => Path.GetFileName(path))];
+    public IEnumerable<string> List(string folder) =>
+        Directory.EnumerateFileSystemEntries(folder).Select(path => Path.GetFileName(path));
 
     public void CreateFolder(string path) => Directory.CreateDirectory(path);
 

@@ -22,7 +22,7 @@ internal sealed class FaultyDisk : IDisk
 
     public byte[]? Read(string path, int size) => files.GetValueOrDefault(Reach(nameof(Read), path))?[..size];
 
-    public IReadOnlyList<string> List(string folder) => [.. files.Keys];
+    public IEnumerable<string> List(string folder) => files.Keys;
 
     public void CreateFolder(string path) => Reach(nameof(CreateFolder), path);
 
