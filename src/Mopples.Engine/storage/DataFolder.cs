@@ -280,7 +280,7 @@ public sealed class DataFolder : IDisposable
         writer.WriteEndObject();
     });
 
-    /// <summary>Replaces a file whole, after setting aside a link or anything else that stands in its place.</summary>
+    /// <summary>Replaces a file whole, after setting aside a link that stands in its place.</summary>
     private bool Replace(string name, byte[] content, int limit = MaxFileBytes) => Attempt(name, path =>
     {
         if (content.Length > limit)
