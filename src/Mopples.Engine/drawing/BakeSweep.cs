@@ -8,6 +8,8 @@ internal sealed class BakeSweep
 
     private int last;
 
+    public BakeSweep() => Statics.OnReset(() => last = 0);
+
     /// <summary>Whether a look is due now, which it then counts as done; a new run counts its frames from 0 again.</summary>
     public bool IsDue()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -7,10 +8,18 @@ namespace Mopples.Engine;
 /// <summary>
 /// A folder whose files are there whole or not at all, and whose background writes of several files reach the disk
 /// together: all of them or none. A file that is damaged or cannot be read is never overwritten, and a disk that
-/// refuses writes is reported once. Safe on any thread. The folder is created by the first write.
+/// refuses writes is reported once. Nothing is read or written through a link, or outside the folder. Safe on any
+/// thread. The folder is created by the first write.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>
+    /// No larger file is read or written. The largest that a long-played game writes, the settings with a stored match
+    /// and the stats, is tens of KB; what is larger was not written by the game, and would cost time and memory at
+    /// every start.
+    /// </summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     private const string LockFile = ".lock";
 
     /// <summary>
@@ -18,6 +27,16 @@ public sealed class DataFolder : IDisposable
     /// two leaves it for <see cref="FinishUnits"/>.
     /// </summary>
     private const string UnitFile = ".unit";
+
+    /// <summary>Room for three files at <see cref="MaxFileBytes"/> in Base64.</summary>
+    private const int MaxUnitBytes = 4 * MaxFileBytes;
+
+    private const string Temporary = ".tmp";
+
+    private const string Damaged = ".damaged";
+
+    /// <summary>How many entries are looked through for leftovers at most, so that a crowded folder costs no more.</summary>
+    private const int LeftoverSearch = 1000;
 
     private static readonly UTF8Encoding strictUtf8 = new(false, throwOnInvalidBytes: true);
 
@@ -46,24 +65,29 @@ public sealed class DataFolder : IDisposable
     /// Claims the folder until this is disposed. False only when another copy holds it: a folder in which no lock
     /// can be made is still played from.
     /// </summary>
-    public bool TryLock() =>
-        !Attempt(LockFile, path => heldLock ??= disk.TryLock(path)) || heldLock is not null;
+    public bool TryLock() => !Attempt(LockFile, path =>
+    {
+        ClearPlaceOf(LockFile, path);
+        heldLock ??= disk.TryLock(path);
+    }) || heldLock is not null;
 
     /// <summary>
-    /// Completes the last batch of background writes if it was cut short, so that its files are all new. To be called
-    /// once the folder is locked and before anything in it is read.
+    /// Completes the last batch of background writes if it was cut short, so that its files are all new, and removes
+    /// the temporary files that a kill left. To be called once the folder is locked and before anything in it is read.
+    /// A batch that cannot be finished is written as far as it can be and then set aside, so that it never comes back
+    /// over what is stored later.
     /// </summary>
     public void FinishUnits()
     {
+        Try(RemoveLeftovers);
         if (Load(UnitFile, ReadUnit) is not { } files)
             return;
-        foreach (var (name, content) in files)
-        {
-            if (!Attempt(name, path => WriteWhole(path, content)))
-                return;
-        }
 
-        Attempt(UnitFile, disk.Delete);
+        var finished = files.Count(file => Replace(file.Key, file.Value));
+        if (finished == files.Count)
+            Attempt(UnitFile, disk.Delete);
+        else
+            MoveAnyAside(UnitFile, $"{files.Count - finished} of its {files.Count} files could not be written");
     }
 
     /// <summary>
@@ -85,7 +109,7 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            return queue.Find(name) is not null || disk.SizeOf(PathOf(name)) is not null;
+            return queue.Find(name) is not null || disk.Find(PathOf(name)) is not null;
         }
         catch (Exception failure) when (IsDiskFailure(failure))
         {
@@ -94,8 +118,9 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Gives the latest content of a file, or null when there is none. False when the file cannot be read: that is
-    /// reported, and writes to it are refused until a read succeeds.
+    /// Gives the latest content of a file, or null when there is none. A link or a special file, and a file larger
+    /// than <see cref="MaxFileBytes"/>, is set aside unread as damaged, and counts as none. False when the file cannot
+    /// be read, or is a folder: that is reported, and writes to it are refused until a read succeeds.
     /// </summary>
     public bool TryRead(string name, out byte[]? content)
     {
@@ -105,7 +130,23 @@ public sealed class DataFolder : IDisposable
 
         try
         {
-            content = disk.Read(PathOf(name));
+            var path = PathOf(name);
+            var limit = name == UnitFile ? MaxUnitBytes : MaxFileBytes;
+            switch (disk.Find(path))
+            {
+                case { Kind: EntryKind.Folder }:
+                    throw new IOException("It is a folder.");
+                case { Kind: EntryKind.Other }:
+                    MoveAnyAside(name, "it is not a plain file");
+                    return true;
+                case { Size: var size } when size > limit:
+                    MoveAnyAside(name, $"it is larger than {Megabytes(limit)}, so it was not read");
+                    return true;
+                case { Size: var size }:
+                    content = disk.Read(path, (int)size);
+                    break;
+            }
+
             protectedFiles.TryRemove(name, out _);
             return true;
         }
@@ -132,7 +173,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception damage)
         {
-            MoveAside(name, damage.Message);
+            MoveAnyAside(name, damage.Message);
             return default;
         }
     }
@@ -141,13 +182,14 @@ public sealed class DataFolder : IDisposable
     public T? LoadText<T>(string name, Func<string, T> parse) => Load(name, content => parse(Decode(content)));
 
     /// <summary>Replaces a file now, after any background writes. True once the content is on the disk.</summary>
-    public bool Write(string name, byte[] content) => queue.RunInTurn(name, () => Replace(name, content));
+    public bool Write(string name, byte[] content) =>
+        queue.RunInTurn(Checked(name), () => !protectedFiles.ContainsKey(name) && Replace(name, content));
 
     /// <inheritdoc cref="Write(string, byte[])"/>
     public bool Write(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Replaces a file in the background. Reads give the new content at once.</summary>
-    public void WriteSoon(string name, byte[] content) => queue.Add(name, content);
+    public void WriteSoon(string name, byte[] content) => queue.Add(Checked(name), content);
 
     /// <inheritdoc cref="WriteSoon(string, byte[])"/>
     public void WriteSoon(string name, string text) => WriteSoon(name, Encoding.UTF8.GetBytes(text));
@@ -155,7 +197,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>Finishes the background writes. True when all of them are on the disk.</summary>
     public bool Flush() => queue.Flush();
 
-    public bool Delete(string name) => queue.RunInTurn(name, () =>
+    public bool Delete(string name) => queue.RunInTurn(Checked(name), () =>
     {
         if (!Attempt(name, disk.Delete))
             return false;
@@ -165,34 +207,33 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// Adds a line to a journal. A journal about to outgrow <paramref name="maxBytes"/> first becomes NAME.old, so
-    /// the two together stay within twice that size.
+    /// the two together stay within twice that size, when no line is longer than that.
     /// </summary>
     public bool AppendLine(string name, string line, long maxBytes)
     {
         var content = Encoding.UTF8.GetBytes(line + "\n");
         lock (appending)
         {
-            return Attempt(name, path =>
+            return Attempt(Checked(name), path =>
             {
-                if (disk.SizeOf(path) + content.Length > maxBytes)
+                ClearPlaceOf(name, path);
+                if (disk.Find(path)?.Size + content.Length > maxBytes)
+                {
+                    ClearPlaceOf(name + ".old", path + ".old");
                     disk.Move(path, path + ".old");
+                }
+
                 disk.Append(path, content);
             });
         }
     }
 
     /// <summary>Renames a damaged file to NAME.damaged and reports it. Failing that, it is never written.</summary>
-    public bool MoveAside(string name, string reason) => queue.RunInTurn(name, () =>
-    {
-        var moved = SetAside(name, reason, aside => disk.Move(PathOf(name), aside));
-        if (!moved)
-            protectedFiles[name] = true;
-        return moved;
-    });
+    public bool MoveAside(string name, string reason) => MoveAnyAside(Checked(name), reason);
 
     /// <summary>Keeps damaged content that has no file of its own here as NAME.damaged, and reports it.</summary>
     public bool KeepAside(string name, byte[] content, string reason) =>
-        SetAside(name, reason, aside => WriteWhole(aside, content));
+        SetAside(Checked(name), reason, aside => Place(aside, content));
 
     /// <summary>Finishes the background writes and gives up the lock.</summary>
     public void Dispose()
@@ -202,15 +243,33 @@ public sealed class DataFolder : IDisposable
         heldLock = null;
     }
 
+    /// <summary>
+    /// Whether a name is that of a file which this folder keeps: inside it, directly or in a folder of it, and none of
+    /// the lock, the unit, a temporary file or a file set aside.
+    /// </summary>
+    private static bool IsFileName(string name) =>
+        !Path.IsPathRooted(name) && name.Split('/', '\\').All(part =>
+            part is not ("" or "." or ".." or LockFile or UnitFile)
+            && !part.Any(letter => char.IsControl(letter) || letter == ':')
+            && !part.EndsWith(Temporary, StringComparison.Ordinal)
+            && !part.Contains(Damaged, StringComparison.Ordinal));
+
+    private static string Checked(string name) =>
+        IsFileName(name) ? name : throw new ArgumentException($"\"{name}\" is not the name of a file to keep.");
+
     private static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
+    private static string Megabytes(int bytes) => $"{bytes / (1024 * 1024)} MB";
+
+    /// <exception cref="FormatException">A name is not one of a file to keep.</exception>
     private static Dictionary<string, byte[]> ReadUnit(byte[] content)
     {
         using var document = JsonDocument.Parse(content);
-        return document.RootElement.EnumerateObject()
-            .ToDictionary(file => file.Name, file => file.Value.GetBytesFromBase64());
+        return document.RootElement.EnumerateObject().ToDictionary(
+            file => IsFileName(file.Name) ? file.Name : throw new FormatException($"It names \"{file.Name}\"."),
+            file => file.Value.GetBytesFromBase64());
     }
 
     private static byte[] ComposeUnit(KeyValuePair<string, byte[]>[] files) => Json.Compose(writer =>
@@ -221,8 +280,14 @@ public sealed class DataFolder : IDisposable
         writer.WriteEndObject();
     });
 
-    private bool Replace(string name, byte[] content) =>
-        !protectedFiles.ContainsKey(name) && Attempt(name, path => WriteWhole(path, content));
+    /// <summary>Replaces a file whole, after setting aside a link that stands in its place.</summary>
+    private bool Replace(string name, byte[] content, int limit = MaxFileBytes) => Attempt(name, path =>
+    {
+        if (content.Length > limit)
+            throw new IOException($"{name} would be larger than {Megabytes(limit)}, so the last one is kept.");
+        ClearPlaceOf(name, path);
+        Place(path, content);
+    });
 
     /// <summary>
     /// Gives the names written. Several files go through the unit file, and count as written only once it is gone, so
@@ -233,19 +298,95 @@ public sealed class DataFolder : IDisposable
         var open = Array.FindAll(batch, file => !protectedFiles.ContainsKey(file.Key));
         if (open is [var (name, content)])
             return Replace(name, content) ? [name] : [];
-        if (open.Length == 0 || !Attempt(UnitFile, path => WriteWhole(path, ComposeUnit(open))))
+        if (open.Length == 0 || !Replace(UnitFile, ComposeUnit(open), MaxUnitBytes))
             return [];
 
-        var allReplaced = Array.TrueForAll(open, file => Attempt(file.Key, path => WriteWhole(path, file.Value)));
+        var allReplaced = Array.TrueForAll(open, file => Replace(file.Key, file.Value));
         return allReplaced && Attempt(UnitFile, disk.Delete) ? Array.ConvertAll(open, file => file.Key) : [];
     }
 
-    private void WriteWhole(string path, byte[] content)
+    /// <summary>
+    /// Writes a new file under a name that nobody can have taken ahead of it, and renames it over the old one, which
+    /// replaces the entry itself: a link there is not followed.
+    /// </summary>
+    private void Place(string path, byte[] content)
     {
-        var temporary = path + ".tmp";
-        disk.Write(temporary, content);
-        disk.Move(temporary, path);
+        var temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}{Temporary}";
+        try
+        {
+            disk.Write(temporary, content);
+            disk.Move(temporary, path);
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            Try(() => disk.Delete(temporary));
+            throw;
+        }
     }
+
+    /// <summary>Sets aside a link, or a special file, that stands where a file is to be, or throws when it cannot.</summary>
+    private void ClearPlaceOf(string name, string path)
+    {
+        var isInTheWay = disk.Find(path) is { Kind: EntryKind.Other };
+        if (isInTheWay && !SetAside(name, "it is not a plain file", aside => disk.Move(path, aside)))
+            throw new IOException($"{path} is not a plain file, and cannot be set aside.");
+    }
+
+    /// <summary>
+    /// Removes the temporary files that a kill left here and in the folders directly inside: this one is locked, so
+    /// none of them is being written.
+    /// </summary>
+    private void RemoveLeftovers()
+    {
+        var here = disk.List(Root).Select(PathOf);
+        var inside = here.Where(path => disk.Find(path) is { Kind: EntryKind.Folder })
+            .SelectMany(folder => disk.List(folder).Select(entry => Path.Combine(folder, entry)));
+        foreach (var path in here.Concat(inside).Take(LeftoverSearch))
+        {
+            if (path.EndsWith(Temporary, StringComparison.Ordinal))
+                Try(() => disk.Delete(path));
+        }
+    }
+
+    /// <summary>Runs a step that may fail without harm.</summary>
+    private static void Try(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+        }
+    }
+
+    /// <summary>Makes the folders that a file's name passes through, and refuses a link among them.</summary>
+    private void MakeFoldersOf(string name)
+    {
+        disk.CreateFolder(Root);
+        var folder = Root;
+        foreach (var part in name.Split('/', '\\')[..^1])
+        {
+            folder = Path.Combine(folder, part);
+            switch (disk.Find(folder))
+            {
+                case null:
+                    disk.CreateFolder(folder);
+                    break;
+                case { Kind: not EntryKind.Folder }:
+                    throw new IOException($"{folder} is not a folder.");
+            }
+        }
+    }
+
+    /// <summary><see cref="MoveAside"/> for any name, the unit's included.</summary>
+    private bool MoveAnyAside(string name, string reason) => queue.RunInTurn(name, () =>
+    {
+        var moved = SetAside(name, reason, aside => disk.Move(PathOf(name), aside));
+        if (!moved)
+            protectedFiles[name] = true;
+        return moved;
+    });
 
     private sealed class Held(WriteQueue queue) : IDisposable
     {
@@ -264,9 +405,9 @@ public sealed class DataFolder : IDisposable
         var aside = "";
         var placed = Attempt(name, path =>
         {
-            aside = path + ".damaged";
-            for (var number = 2; disk.SizeOf(aside) is not null; number++)
-                aside = $"{path}.damaged.{number}";
+            aside = path + Damaged;
+            for (var number = 2; disk.Find(aside) is not null; number++)
+                aside = $"{path}{Damaged}.{number}";
             placeAt(aside);
         });
 
@@ -279,9 +420,8 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            var path = PathOf(name);
-            disk.CreateFolder(Path.GetDirectoryName(path)!);
-            change(path);
+            MakeFoldersOf(name);
+            change(PathOf(name));
             return true;
         }
         catch (Exception failure) when (IsDiskFailure(failure))

@@ -58,7 +58,7 @@ public static class StoredSettings
         if (unsavedFor is null)
             return;
         unsavedFor = null;
-        folder?.WriteSoon(FileName, Json.Compose(WriteValues, indented: true));
+        folder?.WriteSoon(FileName, Compose());
     }
 
     /// <summary>Saves and waits for the disk. True when the settings are on it.</summary>
@@ -76,6 +76,39 @@ public static class StoredSettings
     }
 
     private static object? Find(string key) => values.GetValueOrDefault(key);
+
+    /// <summary>
+    /// The file. One that the next start would not read, since it outgrew <see cref="DataFolder.MaxFileBytes"/>,
+    /// leaves out its longest settings, which only a damaged file can have brought, and keeps all the others.
+    /// </summary>
+    private static byte[] Compose()
+    {
+        var content = Compose(values);
+        while (content.Length > DataFolder.MaxFileBytes && values.Count > 0)
+        {
+            var excess = content.Length - DataFolder.MaxFileBytes;
+            var longest = new List<string>();
+            foreach (var (key, size) in values.Select(setting => (setting.Key, Compose([setting]).Length))
+                .OrderByDescending(setting => setting.Length).ToList())
+            {
+                if (excess <= 0)
+                    break;
+                longest.Add(key);
+                excess -= size;
+            }
+
+            Log.Report($"{FileName} would outgrow {DataFolder.MaxFileBytes / (1024 * 1024)} MB, so {longest.Count} "
+                + $"of its settings are left out, the longest first: {string.Join(", ", longest)}");
+            foreach (var key in longest)
+                values.Remove(key);
+            content = Compose(values);
+        }
+
+        return content;
+    }
+
+    private static byte[] Compose(IEnumerable<KeyValuePair<string, object>> settings) =>
+        Json.Compose(writer => Write(writer, settings), indented: true);
 
     private static void Set(string key, object value)
     {
@@ -113,10 +146,10 @@ public static class StoredSettings
 
     private static bool IsWhole(JsonElement number) => number.GetRawText().AsSpan().IndexOfAny(".eE") < 0;
 
-    private static void WriteValues(Utf8JsonWriter writer)
+    private static void Write(Utf8JsonWriter writer, IEnumerable<KeyValuePair<string, object>> settings)
     {
         writer.WriteStartObject();
-        foreach (var (key, value) in values)
+        foreach (var (key, value) in settings)
         {
             if (value is int whole)
                 writer.WriteNumber(key, whole);

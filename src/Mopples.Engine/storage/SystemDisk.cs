@@ -7,13 +7,32 @@ public sealed class SystemDisk : IDisk
     private static readonly int heldElsewhere =
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    public long? SizeOf(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : null;
-
-    public byte[]? Read(string path)
+    /// <remarks>
+    /// A link is told by its target, not by its attributes, so that a file that a sync client holds as a placeholder
+    /// counts as a file. A pipe, a device or a socket of Unix passes for an empty file.
+    /// </remarks>
+    public DiskEntry? Find(string path)
     {
+        var entry = new FileInfo(path);
+        return entry.Attributes switch
+        {
+            (FileAttributes)(-1) => null,
+            _ when entry.LinkTarget is not null => new DiskEntry(EntryKind.Other, 0),
+            var kind when kind.HasFlag(FileAttributes.Directory) => new DiskEntry(EntryKind.Folder, 0),
+            _ => new DiskEntry(EntryKind.File, entry.Length),
+        };
+    }
+
+    public byte[]? Read(string path, int size)
+    {
+        if (size == 0)
+            return [];
         try
         {
-            return File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            var content = new byte[size];
+            var length = file.ReadAtLeast(content, size, throwOnEndOfStream: false);
+            return length == size ? content : content[..length];
         }
         catch (IOException missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -21,11 +40,14 @@ public sealed class SystemDisk : IDisk
         }
     }
 
+    public IEnumerable<string> List(string folder) =>
+        Directory.EnumerateFileSystemEntries(folder).Select(path => Path.GetFileName(path));
+
     public void CreateFolder(string path) => Directory.CreateDirectory(path);
 
     public void Write(string path, byte[] content)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         file.Write(content);
         file.Flush(flushToDisk: true);
     }

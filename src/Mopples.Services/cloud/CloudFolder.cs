@@ -53,7 +53,10 @@ internal sealed class CloudFolder(DataFolder data, string? namedPath, Worker wor
     {
         try
         {
-            return namedPath is null ? Directory.CreateDirectory(folder.Root).Exists : Directory.Exists(folder.Root);
+            // The folder of its own is part of the data folder, and so is never a link.
+            return namedPath is null
+                ? new FileInfo(folder.Root).LinkTarget is null && Directory.CreateDirectory(folder.Root).Exists
+                : Directory.Exists(folder.Root);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -19,14 +19,11 @@ internal sealed class RemoteSource
         : IsAddress(place) ? new RemoteSource(null, new Uri(place))
         : new RemoteSource(data.PathOf(place), null);
 
-    /// <summary>Throws when the content is missing or too large, or when the time is up.</summary>
+    /// <summary>Throws when the content is missing, too large or not in a plain file, or when the time is up.</summary>
     public async Task<byte[]> Read(CancellationToken timeUp)
     {
         if (address is null)
-        {
-            await using var file = File.OpenRead(path!);
-            return await ReadBounded(file, timeUp);
-        }
+            return ReadFile(path!);
 
         // Plain HTTP is only trusted on this machine, so it may be neither proxied nor redirected elsewhere.
         using var client = new HttpClient(new SocketsHttpHandler
@@ -39,10 +36,24 @@ internal sealed class RemoteSource
         return await ReadBounded(await response.Content.ReadAsStreamAsync(timeUp), timeUp);
     }
 
+    private static byte[] ReadFile(string path)
+    {
+        var disk = new SystemDisk();
+        return disk.Find(path) switch
+        {
+            null => throw new FileNotFoundException($"There is no {path}."),
+            { Kind: not EntryKind.File } => throw new IOException($"{path} is not a plain file."),
+            { Size: > MaxBytes } => throw TooLarge(),
+            { Size: var size } => disk.Read(path, (int)size) ?? throw new FileNotFoundException($"There is no {path}."),
+        };
+    }
+
     private static async Task<byte[]> ReadBounded(Stream stream, CancellationToken timeUp)
     {
         var buffer = new byte[MaxBytes + 1];
         var length = await stream.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, timeUp);
-        return length <= MaxBytes ? buffer[..length] : throw new IOException($"They exceed {MaxBytes / 1024} KB.");
+        return length <= MaxBytes ? buffer[..length] : throw TooLarge();
     }
+
+    private static IOException TooLarge() => new($"They exceed {MaxBytes / 1024} KB.");
 }

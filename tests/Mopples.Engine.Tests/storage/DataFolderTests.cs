@@ -131,7 +131,7 @@ public sealed class DataFolderTests : IDisposable
         disk.Fails = (operation, name) =>
         {
             if (operation == nameof(IDisk.Move))
-                replaced.Add(name);
+                replaced.Add(name[..name.LastIndexOf('.', name.Length - ".tmp".Length - 1)]);
             started.Release();
             slowWrite.Wait();
             return false;
@@ -146,7 +146,7 @@ public sealed class DataFolderTests : IDisposable
         slowWrite.Set();
 
         Assert.True(folder.Write("last", "4"));
-        Assert.Equal(["slow.tmp", ".unit.tmp", "profile.tmp", "board.tmp", "last.tmp"], replaced);
+        Assert.Equal(["slow", ".unit", "profile", "board", "last"], replaced);
         Assert.Equal((3, "3"), (readBack, disk["board"]));
     }
 

@@ -17,15 +17,19 @@ internal sealed class FaultyDisk : IDisk
         set => files[name] = Encoding.UTF8.GetBytes(value!);
     }
 
-    public long? SizeOf(string path) => files.GetValueOrDefault(Reach(nameof(SizeOf), path))?.Length;
+    public DiskEntry? Find(string path) =>
+        files.GetValueOrDefault(Reach(nameof(Find), path)) is { } file ? new DiskEntry(EntryKind.File, file.Length) : null;
 
-    public byte[]? Read(string path) => files.GetValueOrDefault(Reach(nameof(Read), path));
+    public byte[]? Read(string path, int size) => files.GetValueOrDefault(Reach(nameof(Read), path))?[..size];
+
+    public IEnumerable<string> List(string folder) => files.Keys;
 
     public void CreateFolder(string path) => Reach(nameof(CreateFolder), path);
 
     public void Write(string path, byte[] content)
     {
-        files[Path.GetFileName(path)] = content[..(content.Length / 2)];
+        if (!files.TryAdd(Path.GetFileName(path), content[..(content.Length / 2)]))
+            throw new IOException("The file exists.");
         files[Reach(nameof(Write), path)] = content;
     }
 

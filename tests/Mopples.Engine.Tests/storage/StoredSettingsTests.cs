@@ -68,10 +68,29 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Settings_that_would_outgrow_what_a_start_reads_leave_out_their_longest_and_every_save_succeeds()
+    {
+        // Written back, each of these takes three times its bytes in the file: escaped, as two halves.
+        var huge = string.Concat(Enumerable.Repeat("😀", DataFolder.MaxFileBytes / 5));
+        disk[SettingsFile] = $"{{\"count\": 3, \"huge\": \"{huge}\", \"name\": \"mop\"}}";
+        app.Start();
+        Assert.Equal(huge, StoredSettings.GetString("huge"));
+
+        StoredSettings.SetInt("count", 4);
+        Assert.True(StoredSettings.Flush());
+        Assert.Contains("left out, the longest first: huge", Assert.Single(app.Lines(LogLevel.Report)));
+        StoredSettings.SetInt("count", 5);
+        app.Start();
+
+        Assert.Equal((5, "mop", false), (StoredSettings.GetInt("count"), StoredSettings.GetString("name"),
+            StoredSettings.HasKey("huge")));
+    }
+
+    [Fact]
     public void On_a_read_only_disk_the_application_runs_on_and_says_once_that_it_cannot_save()
     {
         disk[SettingsFile] = "{\"count\": 3}";
-        disk.Fails = (operation, _) => operation is not (nameof(IDisk.Read) or nameof(IDisk.SizeOf));
+        disk.Fails = (operation, _) => operation is not (nameof(IDisk.Read) or nameof(IDisk.Find) or nameof(IDisk.List));
         app.Start();
 
         StoredSettings.SetInt("count", StoredSettings.GetInt("count") + 1);
