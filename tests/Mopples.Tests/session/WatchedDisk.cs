@@ -7,9 +7,11 @@ internal sealed class WatchedDisk : IDisk
 
     public Action<string>? Changed { get; set; }
 
-    public long? SizeOf(string path) => disk.SizeOf(path);
+    public DiskEntry? Find(string path) => disk.Find(path);
 
-    public byte[]? Read(string path) => disk.Read(path);
+    public byte[]? Read(string path, int size) => disk.Read(path, size);
+
+    public IEnumerable<string> List(string folder) => disk.List(folder);
 
     public void CreateFolder(string path) => disk.CreateFolder(path);
 
