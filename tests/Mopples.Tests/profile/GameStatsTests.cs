@@ -7,9 +7,41 @@ public sealed class GameStatsTests : IDisposable
 {
     private const string Key = "game-stats";
 
+    /// <summary>As the game stored them after the tutorial and two matches.</summary>
+    private const string Played =
+        """
+        {"bestScore":8190,"gameMode":0,"currentScore":8190,"isFirstPlay":false,"sfxOn":true,"hapticsOn":true,
+        "notificationsOn":true,"musicOn":true,"totalAdWatchedToFillMonsterBar":0,"sessionGoal":500,
+        "numberOfPieceSpawned":45,"dailyChallenges":[{"index":21,"indexInSheet":121,"requirement":6,
+        "currentScore":0,"monsterLevel":1,"rewardPoints":250,"type":5,"isClaimingAnimationPlayed":false,
+        "previousScore":0,"isNotificationShown":false},{"index":5,"indexInSheet":105,"requirement":40,
+        "currentScore":7,"monsterLevel":1,"rewardPoints":200,"type":1,"isClaimingAnimationPlayed":false,
+        "previousScore":0,"isNotificationShown":false},{"index":1,"indexInSheet":101,"requirement":30,
+        "currentScore":1,"monsterLevel":1,"rewardPoints":150,"type":0,"isClaimingAnimationPlayed":false,
+        "previousScore":0,"isNotificationShown":false}],"lastCreatedDailyChallenges":1093,
+        "weeklyChallenges":[{"index":5,"indexInSheet":205,"requirement":170,"currentScore":7,"monsterLevel":1,
+        "rewardPoints":900,"type":1,"isClaimingAnimationPlayed":false,"previousScore":0,
+        "isNotificationShown":false},{"index":3,"indexInSheet":203,"requirement":220,"currentScore":1,
+        "monsterLevel":1,"rewardPoints":1200,"type":0,"isClaimingAnimationPlayed":false,"previousScore":0,
+        "isNotificationShown":false},{"index":21,"indexInSheet":221,"requirement":15,"currentScore":0,
+        "monsterLevel":1,"rewardPoints":700,"type":5,"isClaimingAnimationPlayed":false,"previousScore":0,
+        "isNotificationShown":false}],"lastCreatedWeeklyChallenges":1093,"coinsToAdd":0,"pointsToAdd":0,
+        "pointsInSession":480,"levelGiftDue":0}
+        """;
+
     private readonly HeadlessHost game = new();
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Stats_that_the_game_stored_are_read_as_they_were()
+    {
+        game.Start();
+        StoredSettings.SetString(Key, Played.ReplaceLineEndings(""));
+
+        Assert.Equal(Played.ReplaceLineEndings(""), Json.Write(GameStats.Instance));
+        Assert.Empty(game.Lines(LogLevel.Report));
+    }
 
     [Fact]
     public void The_stored_text_is_read_and_saved_back_with_its_keys_in_order()
