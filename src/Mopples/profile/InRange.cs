@@ -1,9 +1,8 @@
 namespace Mopples;
 
 /// <summary>
-/// Brings what the profile, the cloud copy and the stats hold back within range as they are read: a count below its
-/// floor is raised to it, an index outside its catalogue is dropped, a list longer than its catalogue allows is cut.
-/// Each kind of value that needed it is reported once a run, however many fields or records of that kind did.
+/// Mends what the profile, the cloud copy and the stats hold out of range as they are read, and reports it: once a run
+/// for each kind of value, however many fields or records of that kind needed it.
 /// </summary>
 internal static class InRange
 {

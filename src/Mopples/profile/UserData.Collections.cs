@@ -2,7 +2,7 @@ namespace Mopples;
 
 // The collections and their string encodings. Older forms are rewritten before they are read or extended, and a
 // malformed string is read as far as it makes sense. A slot is a creature level less one. What is read is cut to what
-// the catalogues hold, so that the work and the text of a profile stay as small as they are.
+// the catalogues hold, so that the work on a profile, and its text, stay as small as the catalogues.
 public sealed partial class UserData
 {
     private const int Slots = MonstersFactory.MAX_LEVEL;
@@ -97,7 +97,7 @@ public sealed partial class UserData
         return true;
     }
 
-    /// <param name="dropped">Whether the string also names something else.</param>
+    /// <param name="dropped">Whether it holds more: a repeat, an index outside the catalogue, no number.</param>
     private List<int> ReadTileColors(out bool dropped)
     {
         UpdateTileColorsToNewSaveSystem();
