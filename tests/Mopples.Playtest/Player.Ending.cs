@@ -26,7 +26,7 @@ public sealed partial class Player
     public static void EarnPoints(int points)
     {
         Catalogues.Ladder.UpdatePoints(points, save: true);
-        GameStats.Instance.pointsToAdd += points;
+        Counts.Add(ref GameStats.Instance.pointsToAdd, points);
     }
 
     public void WaitForEndScreen()

@@ -14,6 +14,15 @@ public sealed class AchievementsData
 
     public bool unlockedOneMoppleFromStore;
 
+    internal void KeepInRange(string kind)
+    {
+        squares = InRange.AtLeast(squares, 0, kind);
+        lines = InRange.AtLeast(lines, 0, kind);
+        monsterExploded = InRange.AtLeast(monsterExploded, 0, kind);
+        monsterMerged = InRange.AtLeast(monsterMerged, 0, kind);
+        usedMonsterFromBar = InRange.AtLeast(usedMonsterFromBar, 0, kind);
+    }
+
     /// <summary>Takes the larger of each counter; the other two values stay.</summary>
     internal void Merge(AchievementsData cloud)
     {

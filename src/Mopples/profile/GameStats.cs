@@ -111,9 +111,26 @@ public sealed class GameStats : IJsonRecord<GameStats>, IJsonOnDeserialized
             LocalNotificationsManager.CancelAllNotifications();
     }
 
+    // What a stored text holds beyond its range is mended, and a challenge set is cut to what a set is drawn with.
     void IJsonOnDeserialized.OnDeserialized()
     {
-        dailyChallenges?.RemoveAll(challenge => challenge is null);
-        weeklyChallenges?.RemoveAll(challenge => challenge is null);
+        const string count = "counts of the stats below zero";
+        bestScore = InRange.AtLeast(bestScore, 0, count);
+        currentScore = InRange.AtLeast(currentScore, 0, count);
+        totalAdWatchedToFillMonsterBar = InRange.AtLeast(totalAdWatchedToFillMonsterBar, 0, count);
+        sessionGoal = InRange.AtLeast(sessionGoal, 0, count);
+        numberOfPieceSpawned = InRange.AtLeast(numberOfPieceSpawned, 0, count);
+        coinsToAdd = InRange.AtLeast(coinsToAdd, 0, count);
+        pointsToAdd = InRange.AtLeast(pointsToAdd, 0, count);
+        pointsInSession = InRange.AtLeast(pointsInSession, 0, count);
+        levelGiftDue = InRange.AtLeast(levelGiftDue, 0, count);
+        if (!Enum.IsDefined(gameMode))
+        {
+            gameMode = GameMode.Standard;
+            InRange.Mended("match modes of the stats");
+        }
+
+        dailyChallenges = ChallengeManager.KeepInRange(dailyChallenges);
+        weeklyChallenges = ChallengeManager.KeepInRange(weeklyChallenges);
     }
 }

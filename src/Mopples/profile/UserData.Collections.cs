@@ -1,10 +1,12 @@
 namespace Mopples;
 
 // The collections and their string encodings. Older forms are rewritten before they are read or extended, and a
-// malformed string is read as far as it makes sense. A slot is a creature level less one.
+// malformed string is read as far as it makes sense. A slot is a creature level less one. What is read is cut to what
+// the catalogues hold, so that the work on a profile, and its text, stay as small as the catalogues.
 public sealed partial class UserData
 {
-    private const int Slots = 5;
+    private const int Slots = MonstersFactory.MAX_LEVEL;
+    private const int SkinsPerSlot = MonstersFactory.Count / MonstersFactory.MAX_LEVEL;
     private const string FirstTileColor = "0";
     private const string FirstSkinsSelected = "00000";
     private const string FirstSkinsBought = "0,0,0,0,0";
@@ -52,19 +54,8 @@ public sealed partial class UserData
         }
     }
 
-    /// <summary>The owned indices in stored order; the first colour when none can be read.</summary>
-    internal List<int> ReadTileColors()
-    {
-        UpdateTileColorsToNewSaveSystem();
-        List<int> owned = [];
-        foreach (var piece in _unlockedTileColors.Split(','))
-        {
-            if (int.TryParse(piece, out var index) && index >= 0 && !owned.Contains(index))
-                owned.Add(index);
-        }
-
-        return owned.Count > 0 ? owned : [0];
-    }
+    /// <summary>The owned colours of the catalogue, each once, in stored order; else the first colour.</summary>
+    internal List<int> ReadTileColors() => ReadTileColors(out _);
 
     /// <summary>False when the colour was already owned.</summary>
     internal bool AddTileColor(int index)
@@ -106,6 +97,62 @@ public sealed partial class UserData
         return true;
     }
 
+    /// <param name="dropped">Whether it holds more: a repeat, an index outside the catalogue, no number.</param>
+    private List<int> ReadTileColors(out bool dropped)
+    {
+        UpdateTileColorsToNewSaveSystem();
+        var colours = Catalogues.TileColors.Count;
+        HashSet<int> seen = [];
+        List<int> owned = [];
+        dropped = false;
+        foreach (var piece in _unlockedTileColors.Split(','))
+        {
+            if (int.TryParse(piece, out var index) && index >= 0 && index < colours && seen.Add(index))
+                owned.Add(index);
+            else
+                dropped |= piece.Length > 0;
+        }
+
+        return owned.Count > 0 ? owned : [0];
+    }
+
+    private void CutCollections()
+    {
+        if (ReadTileColors(out var dropped) is var owned && dropped)
+        {
+            _unlockedTileColors = string.Join(',', owned);
+            InRange.Mended("tile colours of a profile");
+        }
+
+        _unlockedMonsters = Cut(_unlockedMonsters, CreatureDigits, "creatures of a profile");
+        _achievementsData.monstersDescriptionViewed = Cut(
+            _achievementsData.monstersDescriptionViewed, CreatureDigits, "creature descriptions viewed in a profile");
+        _selectedMonsters = Cut(_selectedMonsters, FirstSlots, "skins chosen in a profile");
+        _boughtMonstersSkin = Cut(_boughtMonstersSkin, SkinGroups, "skins owned in a profile");
+    }
+
+    private static string Cut(string text, Func<string, string> cut, string kind)
+    {
+        var kept = cut(text);
+        if (kept != text)
+            InRange.Mended(kind);
+        return kept;
+    }
+
+    /// <summary>One digit a creature of the catalogue, each once.</summary>
+    private static string CreatureDigits(string text) => string.Concat(text.Where(char.IsAsciiDigit).Distinct());
+
+    private static string FirstSlots(string text) => text.Length > Slots ? text[..Slots] : text;
+
+    /// <summary>A group a slot, holding each skin of its slot at most once; the older form reads five flags.</summary>
+    private static string SkinGroups(string text) => !text.Contains(',')
+        ? FirstSlots(text)
+        : string.Join(',', text.Split(',', Slots + 1).Take(Slots).Select(OwnedSkins));
+
+    private static string OwnedSkins(string group) => string.Concat(group.Where(IsSkin).Distinct());
+
+    private static bool IsSkin(char digit) => digit is >= '0' and < (char)('0' + SkinsPerSlot);
+
     private static string WithDigits(string owned, string added) =>
         owned + string.Concat(added.Where(char.IsAsciiDigit).Except(owned));
 
@@ -122,12 +169,12 @@ public sealed partial class UserData
             _selectedMonsters = (_selectedMonsters ?? "").PadRight(Slots, '0');
     }
 
+    // Each collection is read once, so that uniting takes time in proportion to what the two hold.
     private void UniteCollections(UserData cloud)
     {
-        foreach (var (slot, skins) in cloud.ReadSkinGroups().Index())
+        foreach (var (slot, skins) in cloud.ReadSkinGroups().Take(Slots).Index())
             AddSkins(slot, skins);
-        foreach (var index in cloud.ReadTileColors())
-            AddTileColor(index);
+        _unlockedTileColors = string.Join(',', ReadTileColors().Union(cloud.ReadTileColors()));
         _unlockedMonsters = WithDigits(_unlockedMonsters, cloud._unlockedMonsters);
     }
 }

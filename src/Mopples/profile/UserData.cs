@@ -148,9 +148,11 @@ public sealed partial class UserData : IJsonRecord<UserData>, IJsonOnDeserialize
         + $"GetMonsterFromBar: {_achievementsData.usedMonsterFromBar}"
         + $"SelectedMonsters: {_selectedMonsters}BoughtSkins: {_boughtMonstersSkin}";
 
-    // A stored text may hold nulls, or a number too large to be written back.
+    // A stored text may hold nulls, numbers too large to be written back or out of their range, and collections
+    // longer than the catalogues allow. The coins are the one count that may be below zero.
     void IJsonOnDeserialized.OnDeserialized()
     {
+        const string count = "counts of a profile below zero";
         _unlockedMonsters ??= "";
         _unlockedTileColors ??= FirstTileColor;
         _selectedMonsters ??= FirstSkinsSelected;
@@ -159,5 +161,20 @@ public sealed partial class UserData : IJsonRecord<UserData>, IJsonOnDeserialize
         _achievementsData.monstersDescriptionViewed ??= "";
         if (!double.IsFinite(_totalPlayTime))
             _totalPlayTime = 0;
+
+        _bestScore = InRange.AtLeast(_bestScore, 0, count);
+        _totalMatchPlayed = InRange.AtLeast(_totalMatchPlayed, 0, count);
+        _currentLevel = InRange.AtLeast(_currentLevel, 0, count);
+        _totalPoints = InRange.AtLeast(_totalPoints, 0, count);
+        _achievementsData.KeepInRange(count);
+        if (_totalPlayTime < 0)
+        {
+            _totalPlayTime = 0;
+            InRange.Mended(count);
+        }
+
+        _currentSelectedTileColor = InRange.Within(
+            _currentSelectedTileColor, 0, Catalogues.TileColors.Count - 1, 0, "tile colours of a profile");
+        CutCollections();
     }
 }

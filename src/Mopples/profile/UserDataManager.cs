@@ -67,7 +67,7 @@ public static class UserDataManager
         Change(data => data.Coins = value, updateSaveGames);
 
     public static void AddCoins(int value, bool updateSaveGames) =>
-        Change(data => data.Coins += value, updateSaveGames);
+        Change(data => Counts.Add(ref data._coins, value, floor: int.MinValue), updateSaveGames);
 
     /// <summary>The balance may go below zero.</summary>
     public static void RemoveCoins(int value, bool updateSaveGames) => AddCoins(-value, updateSaveGames);
@@ -103,19 +103,19 @@ public static class UserDataManager
         Change(data => data.TotalPoints = value, updateSaveGames);
 
     public static void AddTotalCompletedLines(int count, bool updateSaveGames) =>
-        Change(data => data._achievementsData.lines += count, updateSaveGames);
+        Change(data => Counts.Add(ref data._achievementsData.lines, count), updateSaveGames);
 
     public static void AddTotalCompletedSquares(int count, bool updateSaveGames) =>
-        Change(data => data._achievementsData.squares += count, updateSaveGames);
+        Change(data => Counts.Add(ref data._achievementsData.squares, count), updateSaveGames);
 
     public static void AddTotalExplodedMonsters(int count, bool updateSaveGames) =>
-        Change(data => data._achievementsData.monsterExploded += count, updateSaveGames);
+        Change(data => Counts.Add(ref data._achievementsData.monsterExploded, count), updateSaveGames);
 
     public static void AddTotalMergedMonsters(int count, bool updateSaveGames) =>
-        Change(data => data._achievementsData.monsterMerged += count, updateSaveGames);
+        Change(data => Counts.Add(ref data._achievementsData.monsterMerged, count), updateSaveGames);
 
     public static void AddTotalMonstersFromBar(int count, bool updateSaveGames) =>
-        Change(data => data._achievementsData.usedMonsterFromBar += count, updateSaveGames);
+        Change(data => Counts.Add(ref data._achievementsData.usedMonsterFromBar, count), updateSaveGames);
 
     /// <summary>True when this description had not been viewed before.</summary>
     public static bool SetMonstersDescriptionViewed(int index, bool updateSaveGames) => TryChange(

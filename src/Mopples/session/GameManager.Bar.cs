@@ -55,7 +55,7 @@ public sealed partial class GameManager
     public void FillMonsterBar()
     {
         BeginMove();
-        Stats.totalAdWatchedToFillMonsterBar++;
+        Counts.Add(ref Stats.totalAdWatchedToFillMonsterBar, 1);
         isFillOnItsWay = true;
         barFillButton.Active = false;
         SFX.Play(SFXNames.NEW_MONSTER);
@@ -212,7 +212,7 @@ public sealed partial class GameManager
     private void AwardPoints(int points)
     {
         pointSystem.UpdatePoints(points, save: true);
-        Stats.pointsToAdd += points;
+        Counts.Add(ref Stats.pointsToAdd, points);
     }
 
     private void ClearMonsterBar()

@@ -53,7 +53,7 @@ public sealed partial class GameManager
             var creature = DrawCreature(band, onBoard);
             var shape = WithLiftedCreatureInPlace(() => GetPieceSchemeForBottomPanel(shouldForceFit: flag == 1));
             previewContainer.AddPiece(CreatePiece(shape, shape.cells.Length > 1 ? creature : null));
-            Stats.numberOfPieceSpawned++;
+            Counts.Add(ref Stats.numberOfPieceSpawned, 1);
         }
 
         previewContainer.PlayPiecesSpawnAnimation();

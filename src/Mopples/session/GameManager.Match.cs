@@ -121,7 +121,7 @@ public sealed partial class GameManager
     {
         onEndGame?.Invoke(true);
         Haptics.Vibrate(HapticType.Success);
-        UserDataManager.SetTotalMatchPlayed(UserDataManager.TotalMatchPlayed + 1, updateSaveGames: false);
+        UserDataManager.SetTotalMatchPlayed(Counts.Add(UserDataManager.TotalMatchPlayed, 1), updateSaveGames: false);
         backButton.Interactable = false;
         if (!GameStats.DoubleTapEnabled)
             Work.After(SilentRemovalDelay, DestroyAllMonstersSilently);

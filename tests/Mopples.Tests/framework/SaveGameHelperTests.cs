@@ -5,7 +5,7 @@ namespace Mopples.Tests;
 public sealed class SaveGameHelperTests : IDisposable
 {
     private readonly HeadlessHost game = new();
-    private readonly UserData record = new() { Coins = 7, UnlockedMonsters = "né" };
+    private readonly UserData record = new() { Coins = 7, SelectedMonsters = "né" };
 
     public SaveGameHelperTests() => game.Start();
 
@@ -100,5 +100,5 @@ public sealed class SaveGameHelperTests : IDisposable
     [InlineData(JsonSerializationMethod.EngineJson, "né")]
     [InlineData(JsonSerializationMethod.AlternativeJson, "n?")]
     public void Only_the_alternative_json_loses_letters_outside_ascii(JsonSerializationMethod method, string read) =>
-        Assert.Equal(read, FromJson<UserData>(AsJson(record, method), method).UnlockedMonsters);
+        Assert.Equal(read, FromJson<UserData>(AsJson(record, method), method).SelectedMonsters);
 }

@@ -33,6 +33,37 @@ public sealed class UserDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void Counts_stop_at_their_largest_value_rather_than_wrap()
+    {
+        const int nearly = int.MaxValue - 47;
+        Start($$$"""
+            {"_coins":{{{nearly}}},"_totalPoints":{{{nearly}}},"_achievementsData":{"squares":{{{nearly}}},
+            "lines":{{{nearly}}},"monsterExploded":{{{nearly}}},"monsterMerged":{{{nearly}}},
+            "usedMonsterFromBar":{{{nearly}}}}}
+            """);
+        GameStats.Instance.pointsInSession = nearly;
+
+        UserDataManager.AddCoins(100, false);
+        UserDataManager.AddTotalCompletedLines(100, false);
+        UserDataManager.AddTotalCompletedSquares(100, false);
+        UserDataManager.AddTotalExplodedMonsters(100, false);
+        UserDataManager.AddTotalMergedMonsters(100, false);
+        UserDataManager.AddTotalMonstersFromBar(100, false);
+        Catalogues.Ladder.UpdatePoints(100, save: true);
+        GameStats.Save();
+        Start();
+
+        int[] counts =
+        [
+            UserDataManager.Coins, UserDataManager.TotalPoints, UserDataManager.GetTotalCompletedLines,
+            UserDataManager.GetTotalCompletedSquares, UserDataManager.GetTotalExplodedMonsters,
+            UserDataManager.GetTotalMergedMonsters, UserDataManager.GetTotalMonstersFromBar,
+            GameStats.Instance.pointsInSession,
+        ];
+        Assert.All(counts, count => Assert.Equal(int.MaxValue, count));
+    }
+
+    [Fact]
     public void A_reset_profile_is_the_one_that_is_saved_next()
     {
         Start("""{"_bestScore":900}""");

@@ -71,7 +71,7 @@ public sealed class ScoreManager : Component
         {
             CountInProfile(result);
             var points = PointsOf(result);
-            Stats.pointsToAdd += points;
+            Counts.Add(ref Stats.pointsToAdd, points);
             pointSystem.UpdatePoints(points, save: true);
         }
 
@@ -224,8 +224,8 @@ public sealed class ScoreManager : Component
 
     private void DisplayScore(int moveScore, int combo)
     {
-        var gain = moveScore * Math.Max(combo, 1);
-        Stats.currentScore += gain;
+        var gain = Counts.Times(moveScore, Math.Max(combo, 1));
+        Counts.Add(ref Stats.currentScore, gain);
         if (Stats.gameMode == GameMode.Standard && !GameStats.IsTutorial && Stats.bestScore < Stats.currentScore)
             RecordBestScore(Stats.currentScore);
 

@@ -68,7 +68,8 @@ public sealed class RemoteConfigManager : Component
     public static MonsterSpawnSystemRemote? GetMonsterSpawnSystem() =>
         Read.Record("MonsterSpawnSystem", Forms.MonsterSpawnSystemRemote, RemoteRules.CreatureSpawn);
 
-    public static PointsForActions? GetPointsForActions() => Read.Record("points_for_actions", Forms.PointsForActions);
+    public static PointsForActions? GetPointsForActions() =>
+        Read.Record("points_for_actions", Forms.PointsForActions, RemoteRules.Record);
 
     public static LevelDetailsRoot? GetLevelsForPointSystem() =>
         Read.Record("levels", Forms.LevelDetailsRoot, RemoteRules.Ladder);

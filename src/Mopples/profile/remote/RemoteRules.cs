@@ -24,6 +24,8 @@ internal static class RemoteRules
         Prices(check, prices);
     }
 
+    public static void Record(Checker check, ICheckable record) => record.Check(check);
+
     public static void Difficulty(Checker check, DifficultySystemRemote table)
     {
         if (table.difficulties is [_, ..] rows)

@@ -29,6 +29,7 @@ public sealed class ChallengeDetails : GoalDetails
 
     public override void Check(Checker check)
     {
+        check.Defined(type);
         check.AtLeast(requirement, 1);
         check.AtLeast(rewardPoints, 0);
         check.Between(monsterLevel, 1, MonstersFactory.MAX_LEVEL);

@@ -34,6 +34,29 @@ public abstract class ChallengeManager : GoalTracker
 
     protected override IEnumerable<GoalUI> Rows => currentChallenges.Values;
 
+    /// <summary>
+    /// A stored set cut to what a set can be: one challenge of a type, as many as a set is drawn with, each keeping the
+    /// rules of its catalogue and none counted below zero.
+    /// </summary>
+    public static List<ChallengeDetails>? KeepInRange(List<ChallengeDetails>? set)
+    {
+        if (set is null)
+            return null;
+
+        var stored = set.OfType<ChallengeDetails>();
+        List<ChallengeDetails> kept =
+            [.. stored.DistinctBy(challenge => challenge.type).Take(TOTAL_CHALLENGES_AT_TIME).Where(IsSound)];
+        if (kept.Count < stored.Count())
+            InRange.Mended("challenges of the stats");
+        foreach (var challenge in kept)
+        {
+            challenge.currentScore = InRange.AtLeast(challenge.currentScore, 0, "progress of the challenges");
+            challenge.previousScore = InRange.AtLeast(challenge.previousScore, 0, "progress of the challenges");
+        }
+
+        return kept;
+    }
+
     public void Init()
     {
         GameManager.onMatch += OnMatch;
@@ -113,6 +136,19 @@ public abstract class ChallengeManager : GoalTracker
     {
         GameManager.onMatch -= OnMatch;
         GameManager.onMonsterBarFilled -= OnMonsterBarFilled;
+    }
+
+    private static bool IsSound(ChallengeDetails challenge)
+    {
+        try
+        {
+            challenge.Check(new Checker(GameStats.PREFS_GAME_STATS));
+            return true;
+        }
+        catch (CatalogueException)
+        {
+            return false;
+        }
     }
 
     private void DestroyRows()

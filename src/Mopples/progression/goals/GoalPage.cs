@@ -104,8 +104,8 @@ public sealed class GoalPage : Component
     {
         if (rewards is not { rewardType: RewardType.Coins })
             return;
-        var coins = multiplier * rewards.rewardAmount;
-        GameStats.Instance.coinsToAdd += coins;
+        var coins = Counts.Times(rewards.rewardAmount, multiplier);
+        Counts.Add(ref GameStats.Instance.coinsToAdd, coins);
         UserDataManager.AddCoins(coins, updateSaveGames: true);
         coinPanel.Value = UserDataManager.Coins;
     }

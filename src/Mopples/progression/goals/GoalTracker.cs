@@ -43,7 +43,7 @@ public abstract class GoalTracker : Component
     protected void Count(GoalUI row, int count)
     {
         var goal = row.Details;
-        goal.currentScore += count;
+        Counts.Add(ref goal.currentScore, count);
         if (!goal.AwaitsClaim || goal.isNotificationShown)
             return;
         NotificationUI.Instance?.Show(new NotificationData(row.Title, row.Description, NoticeType));
@@ -74,7 +74,7 @@ public abstract class GoalTracker : Component
             goal.isClaimingAnimationPlayed = true;
             StoreClaim(row);
             pointSystem.UpdatePoints(goal.rewardPoints, save: true);
-            GameStats.Instance.pointsToAdd += goal.rewardPoints;
+            Counts.Add(ref GameStats.Instance.pointsToAdd, goal.rewardPoints);
             GameStats.Save();
         }
 

@@ -38,7 +38,7 @@ public abstract class GoalUI : Component
 
     public void UpdateUI(int count)
     {
-        Details.currentScore += count;
+        Counts.Add(ref Details.currentScore, count);
         Details.ClampScore();
     }
 

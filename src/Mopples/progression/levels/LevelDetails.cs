@@ -16,6 +16,9 @@ public enum RewardType
 /// <summary>One rung of the ladder.</summary>
 public sealed class LevelDetails : ICheckable
 {
+    /// <summary>A gift of coins may be doubled, and its double is still a number of coins.</summary>
+    private const int MaxCoins = int.MaxValue / 2;
+
     /// <summary>The level that the rung leads to.</summary>
     public int level;
 
@@ -38,7 +41,7 @@ public sealed class LevelDetails : ICheckable
         {
             RewardType.TileColor => Catalogues.TileColors.Count - 1,
             RewardType.Mopples => MonstersFactory.Count - 1,
-            _ => int.MaxValue,
+            _ => MaxCoins,
         });
     }
 }

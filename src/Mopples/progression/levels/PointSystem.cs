@@ -41,8 +41,8 @@ public sealed class PointSystem : ICheckable
         if (pointsToAdd <= 0)
             return;
 
-        UserDataManager.SetTotalPoints(UserDataManager.TotalPoints + pointsToAdd, save);
-        GameStats.Instance.pointsInSession += pointsToAdd;
+        UserDataManager.SetTotalPoints(Counts.Add(UserDataManager.TotalPoints, pointsToAdd), save);
+        Counts.Add(ref GameStats.Instance.pointsInSession, pointsToAdd);
     }
 
     public LevelDetails? GetDetails(int level) => levels.Find(rung => rung.level == level);
@@ -56,6 +56,7 @@ public sealed class PointSystem : ICheckable
 
     public void Check(Checker check)
     {
+        check.Record(pointsForActions);
         check.Each(levels);
         check.Ascending(levels, rung => rung.level, nameof(LevelDetails.level));
     }

@@ -120,7 +120,7 @@ public sealed partial class PointSystemUI : Component
     {
         using var store = Storage.Hold();
         multiplyButton.Active = false;
-        GameStats.Instance.pointsToAdd += lastPointsAdded;
+        Counts.Add(ref GameStats.Instance.pointsToAdd, lastPointsAdded);
         pointSystem.UpdatePoints(lastPointsAdded, save: true);
         UpdateUI(lastAnimationData, lastOnRewardRecieved, FillDelay, instant: false, lastScreen);
     }

@@ -1,8 +1,11 @@
 namespace Mopples;
 
 /// <summary>The ladder points that each kind of action earns.</summary>
-public sealed class PointsForActions
+public sealed class PointsForActions : ICheckable
 {
+    /// <summary>Keeps the points of any move within an int: a move counts fewer than a hundred actions.</summary>
+    private const int MaxPoints = int.MaxValue / 100;
+
     public int HorizontalLine;
     public int VerticalLine;
     public int Square;
@@ -15,4 +18,10 @@ public sealed class PointsForActions
     public int SessionGoal;
     public int DailyChallenge;
     public int WeeklyChallenge;
+
+    public void Check(Checker check)
+    {
+        foreach (var action in typeof(PointsForActions).GetFields())
+            check.Between((int)action.GetValue(this)!, 0, MaxPoints, action.Name);
+    }
 }

@@ -51,10 +51,10 @@ public abstract class EndScreen : AnimatedPopup
             return;
         if (rewards.rewardType == RewardType.Coins)
         {
-            coinTextPanel.Value = coins += multiplier * rewards.rewardAmount;
+            coinTextPanel.Value = coins = Counts.Add(coins, Counts.Times(rewards.rewardAmount, multiplier));
             coinTextPanel.Object.KillTweens(complete: true);
             coinTextPanel.Object.PunchScale(Vector3.One, 0.5f, vibrato: 2);
-            GameStats.Instance.coinsToAdd += rewards.rewardAmount;
+            Counts.Add(ref GameStats.Instance.coinsToAdd, rewards.rewardAmount);
             UserDataManager.AddCoins(rewards.rewardAmount, updateSaveGames: true);
         }
 

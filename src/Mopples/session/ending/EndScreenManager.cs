@@ -150,7 +150,7 @@ public sealed class EndScreenManager : Component
         using (Storage.Hold())
         {
             UserDataManager.AddCoins(Stats.coinsToAdd, updateSaveGames: true);
-            Stats.coinsToAdd *= 2;
+            Stats.coinsToAdd = Counts.Times(Stats.coinsToAdd, 2);
             GameStats.Save();
         }
 

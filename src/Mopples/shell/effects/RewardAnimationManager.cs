@@ -49,7 +49,7 @@ public sealed class RewardAnimationManager : Component
     private IEnumerable<Wait> Reward(RewardAnimationConfig reward)
     {
         var shown = int.Parse(reward.textToUpdate.text, CultureInfo.InvariantCulture);
-        var from = reward.decreaseCoinOnStart ? shown - reward.coinsToAdd : shown;
+        var from = reward.decreaseCoinOnStart ? Counts.Add(shown, -reward.coinsToAdd, floor: int.MinValue) : shown;
         ShowCount(from);
         yield return Wait.Seconds(reward.initialDelay);
 
@@ -60,14 +60,14 @@ public sealed class RewardAnimationManager : Component
         for (long counted = 1; counted <= reward.coinsToAdd; counted += increment)
         {
             FlyCoin(reward);
-            var count = from + (int)counted;
+            var count = Counts.Add(from, (int)counted, floor: int.MinValue);
             if (reward.decreaseCoinOnStart || counted >= 2)
                 delayCoinUpdate = After(0.4f, () => ShowCount(count));
             yield return Wait.Seconds(CoinInterval);
         }
 
         yield return Wait.Seconds(0.3f);
-        Finish(from + reward.coinsToAdd);
+        Finish(Counts.Add(from, reward.coinsToAdd, floor: int.MinValue));
     }
 
     private void RaiseLabel(RewardAnimationConfig reward)

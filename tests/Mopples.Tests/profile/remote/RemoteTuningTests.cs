@@ -129,7 +129,10 @@ public sealed class RemoteTuningTests : IDisposable
     [InlineData("MonsterSpawnSystem", "[]")]
     [InlineData("levels", """{"levels": [{"level": 1, "pointRequired": 0}]}""")]
     [InlineData("levels", """{"levels": [{"level": 1, "pointRequired": 5, "rewardType": 3, "rewardAmount": 10}]}""")]
+    [InlineData("levels", """{"levels": [{"level": 1, "pointRequired": 5, "rewardAmount": 2147483647}]}""")]
     [InlineData("points_for_actions", """{"Square": "many"}""")]
+    [InlineData("points_for_actions", """{"Square": -1}""")]
+    [InlineData("points_for_actions", """{"MonsterExplosion": 2147483647}""")]
     [InlineData("score_to_coins_multiplier", "-2")]
     public void ABadValueIsReportedOnceAndTheOtherKeysAreStillPushed(string key, string value)
     {

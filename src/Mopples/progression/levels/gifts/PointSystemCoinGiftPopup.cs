@@ -18,7 +18,7 @@ public sealed class PointSystemCoinGiftPopup : GiftPanel
     {
         doubleButton.Object.Active = false;
         doubled = true;
-        rewardAmountPanel.Value *= 2;
+        rewardAmountPanel.Value = Counts.Times(rewardAmountPanel.Value, 2);
         rewardAmountPanel.Object.PunchScale(Vector3.One, 0.5f, vibrato: 2);
         UpdateLayout();
     }
