@@ -45,7 +45,10 @@ public static partial class Ui
             dialog.Row("Leave", 675, 130, 640).Button(leave, Theme.Quiet));
     }
 
-    /// <summary>A switch whose animator slides the knob by the flag of <see cref="ToggleAnimationTrigger"/>.</summary>
+    /// <summary>
+    /// A switch whose animator slides the knob by the flag of <see cref="ToggleAnimationTrigger"/>. On holds the knob
+    /// where lines end: at the right, or at the left in a right-to-left language.
+    /// </summary>
     public static Animator AnimatedSwitch(this SceneObject target)
     {
         var (_, on, knob) = target.SwitchParts();
@@ -55,10 +58,10 @@ public static partial class Ui
             new Clip("Off", 0.2f, t => Slide(1 - Ease.OutBack.At(t))) { Flag = (ToggleAnimationTrigger.On, false) }));
 
         void Slide(float share) =>
-            (on.Alpha, knob.AnchoredPosition) = (Maths.Clamp01(share), new(KnobTravel * (share - 0.5f), 0));
+            (on.Alpha, knob.AnchoredPosition) = (Maths.Clamp01(share), new(Onward(KnobTravel * (share - 0.5f)), 0));
     }
 
-    /// <summary>The same switch as a button of its own.</summary>
+    /// <summary>The same switch as a button of its own, which holds its knob on the side its reader's direction gives.</summary>
     public static ToggleButton Switch(this SceneObject target)
     {
         var (off, on, knob) = target.SwitchParts();
@@ -69,6 +72,7 @@ public static partial class Ui
             onImage = on,
             knobRt = knob,
             knobMoveWidth = KnobTravel,
+            RightToLeft = ZuTextMesh.ReadsRightToLeft,
         });
     }
 

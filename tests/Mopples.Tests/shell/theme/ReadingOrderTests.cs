@@ -195,6 +195,53 @@ public sealed class ReadingOrderTests
         static string[] Row(params string[] names) => [.. names.Select(Reachable).OrderBy(X).Select(Named)];
     }
 
+    /// <summary>
+    /// An on switch holds its knob where lines end and an off one where they begin, in the settings and on the consent
+    /// screen, before and after a tap.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void SwitchesHoldTheirKnobsWhereLinesEndWhenOnAndWhereTheyBeginWhenOff(string locale, bool rightToLeft)
+    {
+        var seen = new List<string>();
+        void Look(string row, bool isOn, SceneObject @switch)
+        {
+            var right = X(Part(@switch, "Knob")) > X(@switch);
+            seen.Add($"{row} {(isOn ? "on" : "off")}: knob at the {(right != rightToLeft ? "end" : "start")}");
+        }
+
+        using (var newcomer = new Player(locale: locale) { Recipes = GameScenes.WithConsentScene })
+        {
+            newcomer.Start();
+            newcomer.RunUntil(() => Player.CanClick("Ads"));
+            var ads = Player.Find<ConsentController>().toggleButtonAds;
+            Look("Ads", ads.IsOn, ads.Object);
+            newcomer.Click("Ads");
+            Look("Ads", ads.IsOn, ads.Object);
+        }
+
+        using var player = new Player(locale: locale).Launch();
+        player.Click("Settings");
+        string[] rows = ["Sounds", "Music", "Haptic", "Notifications"];
+        var toggles = rows.Select(row => Reachable(row).Require<Toggle>()).ToList();
+        foreach (var (row, toggle) in rows.Zip(toggles))
+            Look(row, toggle.IsOn, Part(toggle.Object, "Switch"));
+        foreach (var row in rows)
+            player.Click(row);
+        foreach (var (row, toggle) in rows.Zip(toggles))
+            Look(row, toggle.IsOn, Part(toggle.Object, "Switch"));
+
+        Assert.Equal(
+        [
+            "Ads on: knob at the end", "Ads off: knob at the start",
+            "Sounds on: knob at the end", "Music on: knob at the end", "Haptic on: knob at the end",
+            "Notifications on: knob at the end",
+            "Sounds off: knob at the start", "Music off: knob at the start", "Haptic off: knob at the start",
+            "Notifications off: knob at the start",
+        ], seen);
+    }
+
     /// <summary>From the second of four pages to the last and back, with the arrows and with swipes.</summary>
     private static void PageThrough(Player player, bool rightToLeft)
     {
