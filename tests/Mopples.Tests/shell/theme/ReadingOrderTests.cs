@@ -242,6 +242,22 @@ public sealed class ReadingOrderTests
         ], seen);
     }
 
+    /// <summary>The arrow that sweeps the row of squares on the line learner's medal points where lines end.</summary>
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void TheLineLearnersArrowPointsWhereLinesEnd(string locale, bool rightToLeft)
+    {
+        using var player = new Player(locale: locale).Launch();
+        player.Click("Awards tab");
+        var medal = Scenes.FindAll<AchievementUI>().First(row => row.achievementDetails.type == AchievementType.Lines);
+        var icon = Part(medal.emblem.Object, "Icon");
+
+        // Above the arrow's shaft, only its head is drawn: from its tip back toward its upper barb.
+        string Barb(float across) => player.ColorAt(Within(icon, across, 0.625f)).R > 0.9f ? "barb" : "";
+        Assert.Equal(FromTheLeft(rightToLeft, "", "barb"), new[] { Barb(0.21f), Barb(0.79f) });
+    }
+
     /// <summary>From the second of four pages to the last and back, with the arrows and with swipes.</summary>
     private static void PageThrough(Player player, bool rightToLeft)
     {
@@ -367,6 +383,14 @@ public sealed class ReadingOrderTests
         {
             X = float.Lerp(rect.Min.X, rect.Max.X, across),
         });
+    }
+
+    /// <summary>A point of an object, at fractions of its width from its left edge and of its height from its top.</summary>
+    private static Vector2 Within(SceneObject target, float across, float down)
+    {
+        var rect = target.WorldRect;
+        return HeadlessHost.PointOf(new Vector3(
+            float.Lerp(rect.Min.X, rect.Max.X, across), float.Lerp(rect.Max.Y, rect.Min.Y, down), 0));
     }
 
     /// <summary>The bar's warm fill against the dark well it lies in.</summary>
