@@ -258,6 +258,45 @@ public sealed class ReadingOrderTests
         Assert.Equal(FromTheLeft(rightToLeft, "", "barb"), new[] { Barb(0.21f), Barb(0.79f) });
     }
 
+    /// <summary>
+    /// The gain that rises from the menu's coin counter keeps clear of its coin and of the coins that fly into it, from
+    /// where it shows to where it fades.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ar_EG")]
+    public void TheGainStandsClearOfTheCoinsFlyingIntoTheCounter(string locale)
+    {
+        using var player = new Player(locale: locale).Launch(() =>
+        {
+            UserDataManager.SetCoins(1460, updateSaveGames: false);
+            GameStats.Instance.coinsToAdd = 120;
+        });
+        var menu = Player.Find<MainMenuManager>();
+        var (flying, counterCoin) = (menu.rewardConfig.parent, menu.coins.icon!.Object);
+        var (framesSeen, overlaps) = (0, new List<string>());
+        for (var frame = 0; frame < 240; frame++, player.Step())
+        {
+            var gain = flying.Children.FirstOrDefault(child => Named(child) == "Reward" && child.Active);
+            if (gain is null || gain.Require<CanvasGroup>().Alpha < 0.1f)
+                continue;
+            framesSeen++;
+            var middle = HeadlessHost.PointOf(gain);
+            var half = gain.Require<ZuTextMesh>().PreferredSize * gain.Scale / 2;
+            var coins = flying.Children.Where(child => child.Name == "Coin" && child.Active).Append(counterCoin);
+            overlaps.AddRange(coins.Where(coin =>
+            {
+                // A coin is round: its middle keeps more than its radius from the gain's box.
+                var centre = HeadlessHost.PointOf(coin);
+                var radius = coin.WorldRect.Size.X * Canvas.PixelsPerUnit / 2;
+                return Vector2.Distance(centre, Vector2.Clamp(centre, middle - half, middle + half)) < radius;
+            }).Select(coin => $"frame {frame}: {coin.Name} at {HeadlessHost.PointOf(coin)}, the gain at {middle}"));
+        }
+
+        Assert.InRange(framesSeen, 10, 240);
+        Assert.Equal([], overlaps);
+    }
+
     /// <summary>From the second of four pages to the last and back, with the arrows and with swipes.</summary>
     private static void PageThrough(Player player, bool rightToLeft)
     {
@@ -385,7 +424,7 @@ public sealed class ReadingOrderTests
         });
     }
 
-    /// <summary>A point of an object, at fractions of its width from its left edge and of its height from its top.</summary>
+    /// <summary>A point of an object, at fractions of its width from its left and of its height from its top.</summary>
     private static Vector2 Within(SceneObject target, float across, float down)
     {
         var rect = target.WorldRect;
