@@ -36,6 +36,11 @@ public sealed class Sprite(Texture texture, Rect? region = null)
 
     public Rect Region => region ?? new Rect(Vector2.Zero, new Vector2(texture.Width, texture.Height));
 
+    /// <summary>The picture turned over from left to right, made once. Only a whole picture can be.</summary>
+    public Sprite Mirrored => field ??= IsWhole
+        ? new Sprite(texture.Mirrored()) { Gain = Gain }
+        : throw new InvalidOperationException("Only a whole picture can be turned over.");
+
     /// <summary>The sprite of <c>data/art/NAME.svg</c>. Safe on any thread.</summary>
     public static Sprite Load(string name)
     {

@@ -65,6 +65,17 @@ public sealed class Texture
 
     internal SKPicture Picture => picture.Value;
 
+    /// <summary>The picture turned over from left to right, which reads this one only when first needed.</summary>
+    internal Texture Mirrored() => new(() =>
+    {
+        var bounds = Picture.CullRect;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(bounds);
+        canvas.Scale(-1, 1, bounds.MidX, 0);
+        canvas.DrawPicture(Picture);
+        return recorder.EndRecording();
+    });
+
     /// <summary>
     /// The widest bake that shows more than a narrower one. A picture without edges, as a soft glow, shows the same
     /// drawn from a bake of a few hundred pixels at any size, and a larger bake would only cost its time and memory.

@@ -23,6 +23,18 @@ public sealed class ToggleButton : Component
 
     public bool IsOn => isToggleOn;
 
+    /// <summary>Whether on holds the knob at the left, as for a language written right to left. Moves it now.</summary>
+    public bool RightToLeft
+    {
+        get;
+        set
+        {
+            field = value;
+            knobRtTween?.AbortTween();
+            knobRt.AnchoredPosition = KnobPlace;
+        }
+    }
+
     public void Init(bool isOn)
     {
         SetToggleState(isOn, isImmediate: true);
@@ -44,12 +56,13 @@ public sealed class ToggleButton : Component
 
         // A listener may have set the state back, and the switch shows the state that stands.
         var onAlpha = isToggleOn ? 1f : 0;
-        var knob = new Vector2(knobMoveWidth * (onAlpha - 0.5f), 0);
         if (isImmediate)
-            (onImage.Alpha, offImage.Alpha, knobRt.AnchoredPosition) = (onAlpha, 1 - onAlpha, knob);
+            (onImage.Alpha, offImage.Alpha, knobRt.AnchoredPosition) = (onAlpha, 1 - onAlpha, KnobPlace);
         else
-            Slide(onAlpha, knob);
+            Slide(onAlpha, KnobPlace);
     }
+
+    private Vector2 KnobPlace => new((RightToLeft ? -1 : 1) * knobMoveWidth * (isToggleOn ? 0.5f : -0.5f), 0);
 
     protected override void OnDestroy() => button.Clicked -= ButtonClick;
 

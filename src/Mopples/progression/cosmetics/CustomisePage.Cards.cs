@@ -39,8 +39,9 @@ public static partial class CustomisePage
         var parts = CardParts(card.Sized(490, 850), tileY: 190, tileScale: 2.7f);
         var tag = parts.selectedPanel.Child("Tag").AnchoredTo(Anchor.Bottom).Sized(300, 72);
         tag.Box(Theme.Gold).Gloss = 0.25f;
-        tag.Child("Caption").Stretched(24, 4, 24, 4)
+        var caption = tag.CaptionRoom(4, 4)
             .Text(TextsEnum.SELECTED, TextStyle.Body with { Size = 38, Color = Theme.Ink });
+        tag.Add(new CaptionPill { caption = caption.Mesh, widest = 440 });
 
         var level = card.Child("Level").Placed(card.FromStart(66), 66).Sized(88, 88);
         level.Box(Theme.Well);

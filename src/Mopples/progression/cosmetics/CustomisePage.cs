@@ -46,7 +46,7 @@ public static partial class CustomisePage
         track.Child(name).At(x, 0).Sized(384, 100).Box(Color.White);
 
     private static ZuTextMesh Caption(Image button, TextsEnum key) =>
-        button.Object.Child("Caption").Stretched(32, 8, 32, 8).Text(key, TextStyle.Body with { Size = 46 }).Mesh;
+        button.Object.CaptionRoom(8, 8).Text(key, TextStyle.Body with { Size = 46 }).Mesh;
 
     private static SceneObject SubPage(SceneObject page, string name)
     {

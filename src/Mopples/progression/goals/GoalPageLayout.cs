@@ -61,7 +61,7 @@ internal static class GoalPageLayout
     private static GoalTab AddTab(SceneObject root, SceneObject tabRow, TextsEnum caption, int index, float listInset)
     {
         var button = tabRow.Child($"Tab {index + 1}").At(TabX(index), 0).Sized(tabSize.X, tabSize.Y);
-        button.Child("Caption").Stretched(36, 12, 36, 12).Text(caption, TextStyle.Heading with { Size = 44 });
+        button.CaptionRoom(12, 12).Text(caption, TextStyle.Heading with { Size = 44 });
         var body = root.Child($"List {index + 1}").Stretched(0, BodyTop, 0, 0);
         var list = body.Child("Rows").Stretched(0, listInset, 0, 0).ScrollList();
         list.Content.Require<LayoutGroup>().BottomPadding = Ui.RoomForTabBar;

@@ -136,8 +136,9 @@ public sealed class EndScreensLayout
         screen.Veil();
         var plate = AddPlate(screen, TextsEnum.NO_MORE_MOVES);
         Ground(screen).Sulking();
+        var onContinue = () => flow.ClaimReward(EndScreenReward.ContinueGame);
         screen.Child("Continue").Placed(Middle, 1350).Sized(640, 170)
-            .Button(TextsEnum.CONTINUE, Theme.Go, () => flow.ClaimReward(EndScreenReward.ContinueGame));
+            .Button(TextsEnum.CONTINUE, Theme.Go, onContinue, Ui.WidestButton);
         screen.Child("Home").Placed(Middle, 1520).Sized(640, 110)
             .TextButton(TextsEnum.TAKE_ME_HOME, () => flow.GoToHome()).TakesBackKey(Layers.EndScreens);
         return screen.Add(new RevivePopupScreen

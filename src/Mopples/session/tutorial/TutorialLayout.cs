@@ -9,6 +9,9 @@ public sealed class TutorialLayout
     private const float BoardY = 986;
     private const float CellSize = 108;
 
+    /// <summary>The widest Skip may grow with its caption, toward the middle of the top bar.</summary>
+    private const float WidestSkip = 520;
+
     /// <param name="inGame">The screen of the board, with which the lessons fade in.</param>
     public TutorialLayout(SceneObject inGame)
     {
@@ -82,7 +85,8 @@ public sealed class TutorialLayout
     private static SceneObject AddSkip(SceneObject skip)
     {
         skip.Active = false;
-        skip.Button(TextsEnum.SKIP, Theme.Quiet, () => GameManager.instance!.SkipTutorialButtonClicked())
+        var onClick = () => GameManager.instance!.SkipTutorialButtonClicked();
+        skip.Button(TextsEnum.SKIP, Theme.Quiet, onClick, WidestSkip, growsTowardStart: true)
             .TakesBackKey(Layers.Tutorial);
         return skip;
     }
@@ -117,7 +121,7 @@ public sealed class TutorialLayout
         var switcher = canvas.Add(new CanvasGroupTransition { screens = [screen.Add(new CanvasGroup { Alpha = 0 })] });
         var play = screen.Child("Let's play").Placed(Middle, 1400).Sized(680, 180);
         var home = screen.Child("Home").Placed(Middle, 1590).Sized(640, 110);
-        var playButton = play.Button(TextsEnum.LETS_PLAY, Theme.Go);
+        var playButton = play.Button(TextsEnum.LETS_PLAY, Theme.Go, widest: Ui.WidestButton);
         var ending = screen.Add(new TutorialEndScreen
         {
             switcher = switcher,

@@ -18,6 +18,9 @@ public sealed class MonsterUnlockAnimation : Component
 
     public required LocalizedText monsterNameLocalizedText { get; init; }
 
+    /// <summary>Widens the card with its title, which moves the seat.</summary>
+    public required CaptionPill titleFit { get; init; }
+
     public required Image fadedBackground { get; init; }
 
     public Image[] particles { get; init; } = [];
@@ -37,6 +40,7 @@ public sealed class MonsterUnlockAnimation : Component
             image.Color = color;
         fadedBackground.Color = color.WithAlpha(0.4f);
         monsterNameLocalizedText.UpdateText(LocalizationManager.Text(TextsEnum.MEET, scheme.name));
+        titleFit.Fit();
 
         body.SetParent(monsterTarget);
         copy.EnableTrailRenderer(color, 0.44f, 1, disableAfter: FlightTime);

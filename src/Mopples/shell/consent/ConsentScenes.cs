@@ -35,6 +35,8 @@ public static class ConsentScenes
         var privacy = Link(dialog, "Privacy", dialog.FromStart(660));
         terms.Object.Active = privacy.Object.Active = hasLinks;
 
+        var acceptText = accept.CaptionRoom().DynamicText(TextStyle.Heading with { Size = 64 });
+        accept.Add(new CaptionPill { caption = acceptText.Mesh, widest = Ui.WidestRow });
         var screen = dialog.Add(new ConsentScreen
         {
             SceneToLoad = GameScenes.Main,
@@ -43,8 +45,7 @@ public static class ConsentScenes
             SubtextText = dialog.Row("Message", 370, 270).DynamicText(TextStyle.Body with { Size = 40 }),
             TermsText = terms,
             PrivacyText = privacy,
-            AcceptText = accept.Child("Caption").Stretched(36, 8, 36, 21)
-                .DynamicText(TextStyle.Heading with { Size = 64 }),
+            AcceptText = acceptText,
             DeclineText = decline.DynamicText(TextStyle.Body with { Color = Theme.Muted }),
             ButtonAnimator = AddCheer(popup.Child("Cheer").At(0, y + height / 2f - (height - 250))),
             PopupAnimator = AddPopupAnimator(whole, dialog.Group()),
@@ -68,7 +69,7 @@ public static class ConsentScenes
         var play = dialog.Row("Play", 1050, 160, 640);
         var (playButton, playGroup) = (play.Button(Theme.Go), play.Group());
         playButton.InteractableChanged += isOn => playGroup.TweenAlpha(isOn ? 1 : 0.4f, 0.2f);
-        Text(play.Child("Caption").Stretched(36, 8, 36, 21), VerbaniKeys.CONSENT_ACCEPT, 70);
+        Text(play.CaptionRoom(), VerbaniKeys.CONSENT_ACCEPT, 70);
 
         var privacyRow = dialog.Row("Privacy row", 810, 150);
         var controller = canvas.Add(new ConsentController

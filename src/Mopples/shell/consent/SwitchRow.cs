@@ -4,7 +4,7 @@ namespace Mopples;
 
 /// <summary>
 /// Lays a consent switch row out for the reading direction of the selected language: the caption begins where
-/// reading begins, and the switch sits at the far end of the row.
+/// reading begins, and the switch sits at the far end of the row, its knob on that end when it is on.
 /// </summary>
 public sealed class SwitchRow : Component
 {
@@ -42,5 +42,6 @@ public sealed class SwitchRow : Component
         caption.Object.Stretched(left, VerticalInset, right, VerticalInset);
         caption.Alignment = rightToLeft ? TextAlignment.Right : TextAlignment.Left;
         toggle.Placed(rightToLeft ? SwitchInset : width - SwitchInset, height / 2);
+        toggle.Require<ToggleButton>().RightToLeft = rightToLeft;
     }
 }

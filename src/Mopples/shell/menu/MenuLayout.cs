@@ -41,7 +41,7 @@ public sealed class MenuLayout
         var sparkles = AddScenery(Home);
         var coins = Home.Child("Coins").PlacedFromStart(Theme.Margin, Theme.TopBarY).Counter(Icons.Coin, Color.White);
         var resume = Home.Child("Continue").Placed(540, 1400).Sized(640, 144)
-            .Button(TextsEnum.CONTINUE, Theme.Second);
+            .Button(TextsEnum.CONTINUE, Theme.Second, widest: Ui.WidestButton);
         var continueButton = resume.Object.Add(new ContinueStandardModeButton { button = resume });
 
         return continueButton.menuManager = Home.Add(new MainMenuManager
@@ -64,7 +64,8 @@ public sealed class MenuLayout
 
     private void AddButtons(GameManager game)
     {
-        Home.Child("Play").Placed(540, 1180).Sized(640, 184).Button(TextsEnum.PLAY, Theme.Go, Manager.Play);
+        Home.Child("Play").Placed(540, 1180).Sized(640, 184)
+            .Button(TextsEnum.PLAY, Theme.Go, Manager.Play, Ui.WidestButton);
         Home.Child("How to play").Placed(540, 1570).Sized(640, 110)
             .TextButton(TextsEnum.HOW_TO_PLAY, Manager.HowToPlayButtonClicked);
         game.screenController = Tabs.Controller;

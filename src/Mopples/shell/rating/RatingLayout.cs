@@ -16,13 +16,15 @@ public static class RatingLayout
         var dialog = content.Dialog(960, new Mascot(level: 5) { Mood = face => face.PlayHappy() });
         var later = dialog.Row("Maybe later", 735, 130, 640);
         var laterButton = later.Button(Theme.Quiet).TakesBackKey(Layers.Popups);
+        var laterText = later.CaptionRoom().Text(TextStyle.Heading);
+        later.Add(new CaptionPill { caption = laterText, widest = Ui.WidestRow });
         var never = dialog.Row("No thanks", 875, 100, 640);
         dialog.Add(new RatingScreenText
         {
             title = dialog.Row("Title", 170, 100).Text(TextStyle.Title with { Size = 68 }),
             message = dialog.Row("Message", 290, 120).Text(TextStyle.Body),
             didYouEnjoy = dialog.Row("Question", 410, 80).Text(TextStyle.Caption),
-            maybeLater = later.Child("Caption").Stretched(36, 8, 36, 21).Text(TextStyle.Heading),
+            maybeLater = laterText,
             noThanks = never.Text(TextStyle.Body with { Color = Theme.Muted }),
         });
 

@@ -19,7 +19,8 @@ public sealed class PopUpBallon : AnimatedPopup
             canvasGroup = canvas.Group(),
             localizedText = dialog.Row("Message", 220, 190).DynamicText(TextStyle.Heading),
         });
-        dialog.Row("OK", 420, 140, 420).Button(TextsEnum.OK, Theme.Go, balloon.Hide).TakesBackKey(Layers.Popups + 1);
+        dialog.Row("OK", 420, 140, 420).Button(TextsEnum.OK, Theme.Go, balloon.Hide, Ui.WidestRow)
+            .TakesBackKey(Layers.Popups + 1);
     }
 
     public void Show(TextsEnum key)

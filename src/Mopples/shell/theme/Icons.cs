@@ -1,6 +1,9 @@
 namespace Mopples;
 
-/// <summary>White, to be tinted; only the coin has colours of its own.</summary>
+/// <summary>
+/// White, to be tinted; only the coin has colours of its own. An icon that shows a way of reading or of moving goes
+/// onward (<see cref="Ui.Onward(Sprite)"/>); those of real things, clocks and arrows that turn stay as drawn.
+/// </summary>
 public static class Icons
 {
     public static Sprite Back => Sprite.Load("icons/back");
@@ -33,7 +36,8 @@ public static class Icons
 
     public static Sprite Home => Sprite.Load("icons/home");
 
-    public static Sprite Lines => Sprite.Load("icons/lines");
+    /// <summary>A row swept by an arrow, in the way lines are read.</summary>
+    public static Sprite Lines => Ui.Onward(Sprite.Load("icons/lines"));
 
     public static Sprite Lock => Sprite.Load("icons/lock");
 

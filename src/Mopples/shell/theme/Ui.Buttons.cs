@@ -2,15 +2,40 @@ namespace Mopples;
 
 public static partial class Ui
 {
+    /// <summary>The widest that a button standing alone across a screen may grow with its caption.</summary>
+    public const float WidestButton = 860;
+
     private const float LipHeight = 13;
 
-    /// <summary>The big raised button with a caption.</summary>
-    public static Button Button(this SceneObject target, TextsEnum caption, Color color, Action? onClick = null)
+    /// <summary>
+    /// The big raised button with a caption, which keeps the button's round ends clear: the button grows with its
+    /// caption up to the widest it may be, and beyond that the caption shrinks.
+    /// </summary>
+    /// <param name="widest">The widest it may grow; no wider than it is when left out.</param>
+    /// <param name="growsTowardStart">Whether it grows only toward where lines begin, or around its middle.</param>
+    public static Button Button(
+        this SceneObject target,
+        TextsEnum caption,
+        Color color,
+        Action? onClick = null,
+        float widest = 0,
+        bool growsTowardStart = false)
     {
         var button = target.Button(color, onClick);
         var style = TextStyle.Heading with { Size = MathF.Min(target.Size.Y * 0.44f, 88) };
-        target.Child("Caption").Stretched(36, 8, 36, LipHeight + 8).Text(caption, style);
+        var text = target.CaptionRoom().Text(caption, style);
+        target.Add(new CaptionPill { caption = text.Mesh, widest = widest, growsTowardStart = growsTowardStart });
         return button;
+    }
+
+    /// <summary>
+    /// Where the caption of a pill or a button goes: all of it but its round ends, which keep as much room from the
+    /// caption in every language as the longest English caption leaves, and but its lip when it is raised.
+    /// </summary>
+    public static SceneObject CaptionRoom(this SceneObject pill, float top = 8, float bottom = LipHeight + 8)
+    {
+        var end = pill.Size.Y / 2;
+        return pill.Child("Caption").Stretched(end, top, end, bottom);
     }
 
     /// <summary>The big raised button, bare; whatever is added to its object afterwards sits on its face.</summary>

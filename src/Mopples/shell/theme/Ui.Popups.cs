@@ -3,6 +3,9 @@ namespace Mopples;
 public static partial class Ui
 {
     public const float DialogWidth = 900;
+
+    /// <summary>The widest a row of a dialog may grow to, inside the panel's rounded edges.</summary>
+    public const float WidestRow = DialogWidth - 120;
     private const float KnobTravel = 76;
 
     /// <summary>Offers a button to the back key. The offer from the highest of the <see cref="Layers"/> wins.</summary>
@@ -41,11 +44,15 @@ public static partial class Ui
         var dialog = screen.Dialog(800, mascot);
         dialog.Row("Title", 170, 100).Text(title, TextStyle.Title with { Size = 68 });
         dialog.Row("Message", 310, 150).Text(message, TextStyle.Body with { Color = Theme.Muted });
-        return (dialog.Row("Stay", 500, 150, 640).Button(stay, Theme.Go).TakesBackKey(Layers.Popups),
-            dialog.Row("Leave", 675, 130, 640).Button(leave, Theme.Quiet));
+        var stayButton = dialog.Row("Stay", 500, 150, 640).Button(stay, Theme.Go, widest: WidestRow);
+        return (stayButton.TakesBackKey(Layers.Popups),
+            dialog.Row("Leave", 675, 130, 640).Button(leave, Theme.Quiet, widest: WidestRow));
     }
 
-    /// <summary>A switch whose animator slides the knob by the flag of <see cref="ToggleAnimationTrigger"/>.</summary>
+    /// <summary>
+    /// A switch whose animator slides the knob by the flag of <see cref="ToggleAnimationTrigger"/>. On holds the knob
+    /// where lines end: at the right, or at the left in a right-to-left language.
+    /// </summary>
     public static Animator AnimatedSwitch(this SceneObject target)
     {
         var (_, on, knob) = target.SwitchParts();
@@ -55,10 +62,10 @@ public static partial class Ui
             new Clip("Off", 0.2f, t => Slide(1 - Ease.OutBack.At(t))) { Flag = (ToggleAnimationTrigger.On, false) }));
 
         void Slide(float share) =>
-            (on.Alpha, knob.AnchoredPosition) = (Maths.Clamp01(share), new(KnobTravel * (share - 0.5f), 0));
+            (on.Alpha, knob.AnchoredPosition) = (Maths.Clamp01(share), new(Onward(KnobTravel * (share - 0.5f)), 0));
     }
 
-    /// <summary>The same switch as a button of its own.</summary>
+    /// <summary>The same switch as a button of its own, its knob on the side that reading direction gives.</summary>
     public static ToggleButton Switch(this SceneObject target)
     {
         var (off, on, knob) = target.SwitchParts();
@@ -69,6 +76,7 @@ public static partial class Ui
             onImage = on,
             knobRt = knob,
             knobMoveWidth = KnobTravel,
+            RightToLeft = ZuTextMesh.ReadsRightToLeft,
         });
     }
 

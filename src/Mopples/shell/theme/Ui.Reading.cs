@@ -10,6 +10,11 @@ public static partial class Ui
     /// <summary>An arrow that points onward, toward where lines end.</summary>
     public static Sprite OnwardArrow => ZuTextMesh.ReadsRightToLeft ? Icons.Back : Icons.Forward;
 
+    /// <summary>
+    /// Art that shows a way of reading or of moving, drawn going right: as it is, or turned over to go left.
+    /// </summary>
+    public static Sprite Onward(Sprite goingRight) => ZuTextMesh.ReadsRightToLeft ? goingRight.Mirrored : goingRight;
+
     /// <summary>A distance from the middle toward where lines end: to the right, or to the left.</summary>
     public static float Onward(float x) => ZuTextMesh.ReadsRightToLeft ? -x : x;
 

@@ -148,7 +148,10 @@ public static partial class Ui
         return text;
     }
 
-    /// <summary>An icon and a number on a pill that grows with the number.</summary>
+    /// <summary>
+    /// An icon and a number on a pill that grows with the number, the icon where lines begin, so that what flies into
+    /// the icon and what rises from the number keep clear of each other in either direction.
+    /// </summary>
     public static AutoAdjustablePanel Counter(
         this SceneObject target, Sprite icon, Color color, float height = 84, string prefix = "")
     {
@@ -164,6 +167,7 @@ public static partial class Ui
             Padding = new Vector2(height * 0.4f, 0),
             FitsWidth = true,
             MeasuresChildren = true,
+            RightToLeft = ZuTextMesh.ReadsRightToLeft,
         });
         return target.Add(new AutoAdjustablePanel { text = text, group = group, icon = image, suffix = prefix });
     }

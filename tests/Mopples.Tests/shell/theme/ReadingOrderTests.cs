@@ -195,6 +195,108 @@ public sealed class ReadingOrderTests
         static string[] Row(params string[] names) => [.. names.Select(Reachable).OrderBy(X).Select(Named)];
     }
 
+    /// <summary>
+    /// An on switch holds its knob where lines end and an off one where they begin, in the settings and on the consent
+    /// screen, before and after a tap.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void SwitchesHoldTheirKnobsWhereLinesEndWhenOnAndWhereTheyBeginWhenOff(string locale, bool rightToLeft)
+    {
+        var seen = new List<string>();
+        void Look(string row, bool isOn, SceneObject @switch)
+        {
+            var right = X(Part(@switch, "Knob")) > X(@switch);
+            seen.Add($"{row} {(isOn ? "on" : "off")}: knob at the {(right != rightToLeft ? "end" : "start")}");
+        }
+
+        using (var newcomer = new Player(locale: locale) { Recipes = GameScenes.WithConsentScene })
+        {
+            newcomer.Start();
+            newcomer.RunUntil(() => Player.CanClick("Ads"));
+            var ads = Player.Find<ConsentController>().toggleButtonAds;
+            Look("Ads", ads.IsOn, ads.Object);
+            newcomer.Click("Ads");
+            Look("Ads", ads.IsOn, ads.Object);
+        }
+
+        using var player = new Player(locale: locale).Launch();
+        player.Click("Settings");
+        string[] rows = ["Sounds", "Music", "Haptic", "Notifications"];
+        var toggles = rows.Select(row => Reachable(row).Require<Toggle>()).ToList();
+        foreach (var (row, toggle) in rows.Zip(toggles))
+            Look(row, toggle.IsOn, Part(toggle.Object, "Switch"));
+        foreach (var row in rows)
+            player.Click(row);
+        foreach (var (row, toggle) in rows.Zip(toggles))
+            Look(row, toggle.IsOn, Part(toggle.Object, "Switch"));
+
+        Assert.Equal(
+        [
+            "Ads on: knob at the end", "Ads off: knob at the start",
+            "Sounds on: knob at the end", "Music on: knob at the end", "Haptic on: knob at the end",
+            "Notifications on: knob at the end",
+            "Sounds off: knob at the start", "Music off: knob at the start", "Haptic off: knob at the start",
+            "Notifications off: knob at the start",
+        ], seen);
+    }
+
+    /// <summary>The arrow that sweeps the row of squares on the line learner's medal points where lines end.</summary>
+    [Theory]
+    [InlineData("en_US", false)]
+    [InlineData("ar_EG", true)]
+    public void TheLineLearnersArrowPointsWhereLinesEnd(string locale, bool rightToLeft)
+    {
+        using var player = new Player(locale: locale).Launch();
+        player.Click("Awards tab");
+        var medal = Scenes.FindAll<AchievementUI>().First(row => row.achievementDetails.type == AchievementType.Lines);
+        var icon = Part(medal.emblem.Object, "Icon");
+
+        // Above the arrow's shaft, only its head is drawn: from its tip back toward its upper barb.
+        string Barb(float across) => player.ColorAt(Within(icon, across, 0.625f)).R > 0.9f ? "barb" : "";
+        Assert.Equal(FromTheLeft(rightToLeft, "", "barb"), new[] { Barb(0.21f), Barb(0.79f) });
+    }
+
+    /// <summary>
+    /// The gain that rises from the menu's coin counter keeps clear of its coin and of the coins that fly into it, from
+    /// where it shows to where it fades.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ar_EG")]
+    public void TheGainStandsClearOfTheCoinsFlyingIntoTheCounter(string locale)
+    {
+        using var player = new Player(locale: locale).Launch(() =>
+        {
+            UserDataManager.SetCoins(1460, updateSaveGames: false);
+            GameStats.Instance.coinsToAdd = 120;
+        });
+        var menu = Player.Find<MainMenuManager>();
+        var (flying, counterCoin) = (menu.rewardConfig.parent, menu.coins.icon!.Object);
+        var (framesSeen, overlaps) = (0, new List<string>());
+        for (var frame = 0; frame < 240; frame++, player.Step())
+        {
+            var gain = flying.Children.FirstOrDefault(child => Named(child) == "Reward" && child.Active);
+            if (gain is null || gain.Require<CanvasGroup>().Alpha < 0.1f)
+                continue;
+            framesSeen++;
+            var middle = HeadlessHost.PointOf(gain);
+            var half = gain.Require<ZuTextMesh>().PreferredSize * gain.Scale / 2;
+            var coins = flying.Children.Where(child => child.Name == "Coin" && child.Active).Append(counterCoin);
+            overlaps.AddRange(coins.Where(coin =>
+            {
+                // A coin is round: its middle keeps more than its radius from the gain's box.
+                var centre = HeadlessHost.PointOf(coin);
+                var radius = coin.WorldRect.Size.X * Canvas.PixelsPerUnit / 2;
+                return Vector2.Distance(centre, Vector2.Clamp(centre, middle - half, middle + half)) < radius;
+            }).Select(coin => $"frame {frame}: {coin.Name} at {HeadlessHost.PointOf(coin)}, the gain at {middle}"));
+        }
+
+        Assert.InRange(framesSeen, 10, 240);
+        Assert.Equal([], overlaps);
+    }
+
     /// <summary>From the second of four pages to the last and back, with the arrows and with swipes.</summary>
     private static void PageThrough(Player player, bool rightToLeft)
     {
@@ -320,6 +422,14 @@ public sealed class ReadingOrderTests
         {
             X = float.Lerp(rect.Min.X, rect.Max.X, across),
         });
+    }
+
+    /// <summary>A point of an object, at fractions of its width from its left and of its height from its top.</summary>
+    private static Vector2 Within(SceneObject target, float across, float down)
+    {
+        var rect = target.WorldRect;
+        return HeadlessHost.PointOf(new Vector3(
+            float.Lerp(rect.Min.X, rect.Max.X, across), float.Lerp(rect.Max.Y, rect.Min.Y, down), 0));
     }
 
     /// <summary>The bar's warm fill against the dark well it lies in.</summary>
