@@ -12,8 +12,9 @@ internal sealed class RemoteReader(IRemoteValues service, Dictionary<string, str
 {
     private readonly HashSet<(string Key, string Text)> reported = [];
 
+    /// <summary>A whole number beyond an int's range is rejected, never cut to its low bits.</summary>
     public int Int(string key, Action<Checker, int>? rule = null) =>
-        Read(key, text => unchecked((int)long.Parse(text, CultureInfo.InvariantCulture)), rule);
+        Read(key, text => int.Parse(text, CultureInfo.InvariantCulture), rule);
 
     public bool Bool(string key) => Read(key, text => text.Trim().ToLowerInvariant() switch
     {

@@ -155,7 +155,7 @@ public sealed class RemoteTuningTests : IDisposable
             """);
 
         Assert.Equal(0.01f, RemoteConfigManager.GetScoreToCoinMultiplier());
-        Assert.Equal(1, RemoteConfigManager.GetRateScreenFrequency());
+        Assert.Equal(4, RemoteConfigManager.GetRateScreenFrequency());
         Assert.False(RemoteConfigManager.GetRateScreenEnabled());
         Assert.NotEmpty(Catalogues.Ladder.levels);
     }
