@@ -25,7 +25,7 @@ public static class Storage
         if (!opened.TryLock())
             throw new FolderInUseException(opened.Root);
 
-        opened.FinishUnits();
+        // The log goes to the folder before the last batch is finished, so that a batch set aside is told there too.
         folder = opened;
         Log.Written += entry =>
         {
@@ -33,6 +33,7 @@ public static class Storage
             if (folder == opened)
                 opened.AppendLine(LogFileName, line, LogFileLimit);
         };
+        opened.FinishUnits();
         StoredSettings.Open(opened);
     }
 

@@ -67,6 +67,8 @@ public sealed class CraftedFolderStartTests : IDisposable
         Assert.Equal(
             [".unit.damaged", ".unit.damaged.2"],
             Directory.GetFiles(player.Host.DataPath, ".unit*").Select(Path.GetFileName).Order());
+        var log = File.ReadAllLines(player.PathOf(Storage.LogFileName));
+        Assert.Equal(2, log.Count(line => line.Contains(".unit is damaged", StringComparison.Ordinal)));
     }
 
     /// <summary>The file outside the data folder that a link of that name points at.</summary>
