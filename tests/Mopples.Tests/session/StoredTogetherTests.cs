@@ -136,6 +136,7 @@ public sealed class StoredTogetherTests : MatchTest
     [InlineData("the popup of a tile-colour gift", AchievementType.UnlockOneTileColor)]
     [InlineData("the popup of a creature gift", AchievementType.UnlockAllMonsters)]
     [InlineData("a first reading of a creature's description", AchievementType.ViewDescriptionOfAllMonsters)]
+    [InlineData("a second skin chosen on the customise page", AchievementType.UnlockAllMonsters)]
     public void A_grant_outside_a_match_is_stored_in_one_piece_with_the_achievement_that_it_completes(
         string grant, AchievementType completed)
     {
@@ -150,10 +151,16 @@ public sealed class StoredTogetherTests : MatchTest
         {
             "the popup of a tile-colour gift" => Gift(RewardType.TileColor, 7),
             "the popup of a creature gift" => Gift(RewardType.Mopples, 7),
+            "a second skin chosen on the customise page" => () => Player.Click("Bramble"),
             _ => () => Player.Click("Fizz"),
         };
         if (grant.Contains("description"))
             Player.Click("Collection");
+        if (grant.Contains("customise"))
+        {
+            Player.Click("Customise tab");
+            Player.Click("Level 4");
+        }
 
         var (before, after, seen) = StoredAround(give, () => Player.Run(1));
 

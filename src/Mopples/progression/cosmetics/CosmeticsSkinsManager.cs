@@ -53,9 +53,7 @@ public sealed class CosmeticsSkinsManager : Component
     public static void SkinUnlocked(Monsters monster)
     {
         using var store = Storage.Hold();
-        var (levelIndex, variant) = (monster.scheme.level - 1, (int)monster.scheme.monsterDirection);
-        UserDataManager.SetSelectedMonsters(levelIndex, variant, updateSaveGames: false);
-        UserDataManager.SetMonsterSkinBought(levelIndex, variant, updateSaveGames: true);
+        Wear(monster.scheme.level - 1, (int)monster.scheme.monsterDirection);
         onSkinChanged?.Invoke(monster);
     }
 
@@ -93,13 +91,24 @@ public sealed class CosmeticsSkinsManager : Component
         if (card.state != CosmeticItemState.Bought)
             return;
 
+        using var store = Storage.Hold();
         var monster = card.monsterData.monster;
-        UserDataManager.SetSelectedMonsters(currentOpenedTab, card.index, updateSaveGames: true);
+        Wear(currentOpenedTab, card.index);
         UpdateItemsState();
         card.Cheer();
         SFX.Play(SFXNames.SELECTED_MOPPLE_SKIN);
         monsterTabItems[currentOpenedTab].ShowTile(monster);
         onSkinChanged?.Invoke(monster);
+    }
+
+    /// <summary>
+    /// Chooses a skin and stores it as owned. Wearing a level's second skin meets both of its creatures, which the
+    /// profile then holds, so a caller stores this in one piece with what it completes.
+    /// </summary>
+    private static void Wear(int levelIndex, int variant)
+    {
+        UserDataManager.SetSelectedMonsters(levelIndex, variant, updateSaveGames: false);
+        UserDataManager.SetMonsterSkinBought(levelIndex, variant, updateSaveGames: true);
     }
 
     protected override void OnWake() => cosmeticsGroup = Object.Get<CanvasGroup>();
