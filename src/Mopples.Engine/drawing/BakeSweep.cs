@@ -8,12 +8,13 @@ internal sealed class BakeSweep
 
     private int last;
 
+    /// <summary>A new run counts its frames from 0 again, and so does this.</summary>
     public BakeSweep() => Statics.OnReset(() => last = 0);
 
-    /// <summary>Whether a look is due now, which it then counts as done; a new run counts its frames from 0 again.</summary>
+    /// <summary>Whether a look is due now, which it then counts as done.</summary>
     public bool IsDue()
     {
-        if (Clock.Frame - last < UnusedFrames && Clock.Frame >= last)
+        if (Clock.Frame - last < UnusedFrames)
             return false;
         last = Clock.Frame;
         return true;
