@@ -338,7 +338,7 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     private void RemoveLeftovers()
     {
-        var here = disk.List(Root).Select(PathOf);
+        var here = disk.List(Root).Take(LeftoverSearch).Select(PathOf).ToList();
         var inside = here.Where(path => disk.Find(path) is { Kind: EntryKind.Folder })
             .SelectMany(folder => disk.List(folder).Select(entry => Path.Combine(folder, entry)));
         foreach (var path in here.Concat(inside).Take(LeftoverSearch))
